@@ -1,0 +1,57 @@
+namespace Farshot.Engine.Audio;
+
+/// <summary>Plays nothing but keeps time: voices run for their clip's length, and every start is recorded.</summary>
+public sealed class SilentSoundOutput : ISoundOutput
+{
+    private readonly Dictionary<int, Voice> _voices = new();
+    private readonly List<PlayedSound> _played = new();
+    private double _clock;
+    private int _nextId = 1;
+
+    /// <summary>Every clip started so far, in order.</summary>
+    public IReadOnlyList<PlayedSound> Played => _played;
+
+    /// <summary>How many times a clip of this name was started.</summary>
+    public int CountOf(string clipName) => _played.Count(p => p.ClipName == clipName);
+
+    /// <inheritdoc />
+    public int Play(AudioClip clip, float volume, bool loop)
+    {
+        _played.Add(new PlayedSound(clip.Name, _clock, loop));
+        var id = _nextId++;
+        _voices[id] = new Voice(clip.Length, loop, 0, false);
+        return id;
+    }
+
+    /// <inheritdoc />
+    public void Stop(int voice) => _voices.Remove(voice);
+
+    /// <inheritdoc />
+    public void SetPaused(int voice, bool paused)
+    {
+        if (_voices.TryGetValue(voice, out var v)) _voices[voice] = v with { Paused = paused };
+    }
+
+    /// <inheritdoc />
+    public void SetVolume(int voice, float volume) { }
+
+    /// <inheritdoc />
+    public bool IsPlaying(int voice) => _voices.TryGetValue(voice, out var v) && !v.Paused;
+
+    /// <inheritdoc />
+    public void Update(float realDelta)
+    {
+        _clock += realDelta;
+        List<int>? ended = null;
+        foreach (var (id, v) in _voices)
+        {
+            if (v.Paused) continue;
+            var elapsed = v.Elapsed + realDelta;
+            if (!v.Loop && elapsed >= v.Length) (ended ??= new()).Add(id);
+            else _voices[id] = v with { Elapsed = elapsed };
+        }
+        if (ended is not null) foreach (var id in ended) _voices.Remove(id);
+    }
+
+    private readonly record struct Voice(float Length, bool Loop, float Elapsed, bool Paused);
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+
+namespace Farshot.Engine.Input;
+
+/// <summary>This frame's input, sampled once at its start: pointer edges, touches with phases and deltas, keys.</summary>
+public sealed class InputState
+{
+    private readonly IInputSource _source;
+    private readonly InputSample _sample = new();
+    private readonly List<Touch> _touches = new();
+    private readonly List<RawTouch> _previousTouches = new();
+    private readonly HashSet<Key> _keys = new();
+    private bool _pointerWasHeld;
+
+    internal InputState(IInputSource source) => _source = source;
+
+    /// <summary>The primary pointer's position in logical pixels.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>True while the primary pointer is held.</summary>
+    public bool PointerHeld { get; private set; }
+
+    /// <summary>True in the frame the primary pointer went down.</summary>
+    public bool PointerWentDown { get; private set; }
+
+    /// <summary>True in the frame the primary pointer went up.</summary>
+    public bool PointerWentUp { get; private set; }
+
+    /// <summary>True when the platform asked the game to quit this frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Number of touches this frame, lifted ones included in the frame they end.</summary>
+    public int TouchCount => _touches.Count;
+
+    /// <summary>The touch at <paramref name="index"/>.</summary>
+    public Touch GetTouch(int index) => _touches[index];
+
+    /// <summary>True when <paramref name="key"/> went down this frame.</summary>
+    public bool KeyWentDown(Key key) => _keys.Contains(key);
+
+    internal void Sample(float realDelta)
+    {
+        _sample.Clear();
+        _source.Poll(_sample, realDelta);
+        PointerPosition = _sample.PointerPosition;
+        PointerHeld = _sample.PointerHeld;
+        PointerWentDown = PointerHeld && !_pointerWasHeld;
+        PointerWentUp = !PointerHeld && _pointerWasHeld;
+        _pointerWasHeld = PointerHeld;
+        QuitRequested = _sample.QuitRequested;
+
+        _keys.Clear();
+        foreach (var k in _sample.KeysPressed) _keys.Add(k);
+
+        _touches.Clear();
+        foreach (var now in _sample.Touches)
+        {
+            var phase = TouchPhase.Began;
+            var delta = Vector2.Zero;
+            foreach (var before in _previousTouches)
+            {
+                if (before.FingerId != now.FingerId) continue;
+                delta = now.Position - before.Position;
+                phase = delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+                break;
+            }
+            _touches.Add(new Touch(now.FingerId, now.Position, delta, phase));
+        }
+        foreach (var before in _previousTouches)
+        {
+            var stillDown = false;
+            foreach (var now in _sample.Touches)
+                if (now.FingerId == before.FingerId) { stillDown = true; break; }
+            if (!stillDown) _touches.Add(new Touch(before.FingerId, before.Position, Vector2.Zero, TouchPhase.Ended));
+        }
+        _previousTouches.Clear();
+        _previousTouches.AddRange(_sample.Touches);
+    }
+}

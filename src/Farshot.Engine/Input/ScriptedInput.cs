@@ -1,0 +1,124 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Farshot.Engine.Input;
+
+/// <summary>
+/// Timed input for tests and scripted runs. Each event happens at a time in real seconds since the start; a frame
+/// applies every event that is due, except that the pointer changes between held and free at most once a frame,
+/// so a press and release that fall into one frame still count as a click over two frames.
+/// </summary>
+public sealed class ScriptedInput : IInputSource
+{
+    private readonly List<InputEvent> _events = new();
+    private double _clock;
+    private int _next;
+    private Vector2 _position;
+    private bool _held;
+
+    /// <summary>Real seconds that have passed.</summary>
+    public double Clock => _clock;
+
+    /// <summary>True once every event has been applied.</summary>
+    public bool Finished => _next >= _events.Count;
+
+    /// <summary>Adds an event; events are kept in time order.</summary>
+    public ScriptedInput Add(InputEvent e)
+    {
+        var at = _events.Count;
+        while (at > _next && _events[at - 1].Time > e.Time) at--;
+        _events.Insert(at, e);
+        return this;
+    }
+
+    /// <summary>Presses at a point at time <paramref name="time"/>.</summary>
+    public ScriptedInput Down(double time, float x, float y) => Add(new InputEvent(time, InputEventKind.Down, new Vector2(x, y), Key.None));
+
+    /// <summary>Moves the pointer at time <paramref name="time"/>.</summary>
+    public ScriptedInput Move(double time, float x, float y) => Add(new InputEvent(time, InputEventKind.Move, new Vector2(x, y), Key.None));
+
+    /// <summary>Releases at a point at time <paramref name="time"/>.</summary>
+    public ScriptedInput Up(double time, float x, float y) => Add(new InputEvent(time, InputEventKind.Up, new Vector2(x, y), Key.None));
+
+    /// <summary>A press and a release at one point, <paramref name="hold"/> seconds apart.</summary>
+    public ScriptedInput Click(double time, float x, float y, double hold = 0.05) => Down(time, x, y).Up(time + hold, x, y);
+
+    /// <summary>Presses a key at time <paramref name="time"/>.</summary>
+    public ScriptedInput Press(double time, Key key) => Add(new InputEvent(time, InputEventKind.Key, Vector2.Zero, key));
+
+    /// <summary>
+    /// Reads a script: one event a line, "&lt;seconds&gt; down|move|up &lt;x&gt; &lt;y&gt;" in logical pixels or
+    /// "&lt;seconds&gt; key &lt;NAME&gt;"; blank lines and lines starting with # are skipped.
+    /// </summary>
+    public static ScriptedInput Parse(TextReader reader, string sourceName)
+    {
+        var script = new ScriptedInput();
+        var lineNumber = 0;
+        while (reader.ReadLine() is { } line)
+        {
+            lineNumber++;
+            var text = line.Trim();
+            if (text.Length == 0 || text.StartsWith('#')) continue;
+            var parts = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            FormatException Bad(string why) => new($"{sourceName}, line {lineNumber}: {why} (\"{text}\").");
+            if (parts.Length < 2 || !double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var time) || time < 0)
+                throw Bad("expected a time in seconds and an event");
+            var kind = parts[1].ToLowerInvariant();
+            if (kind == "key")
+            {
+                if (parts.Length != 3 || !Enum.TryParse<Key>(parts[2], ignoreCase: true, out var key) || key == Key.None)
+                    throw Bad("expected a key name");
+                script.Press(time, key);
+                continue;
+            }
+            if (parts.Length != 4
+                || !float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+                || !float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
+                throw Bad("expected x and y in logical pixels");
+            script.Add(new InputEvent(time, kind switch
+            {
+                "down" => InputEventKind.Down,
+                "move" => InputEventKind.Move,
+                "up" => InputEventKind.Up,
+                _ => throw Bad("the event is down, move, up or key"),
+            }, new Vector2(x, y), Key.None));
+        }
+        return script;
+    }
+
+    /// <inheritdoc />
+    public void Poll(InputSample sample, float realDelta)
+    {
+        _clock += realDelta;
+        var heldChanged = false;
+        while (_next < _events.Count && _events[_next].Time <= _clock + 1e-9)
+        {
+            var e = _events[_next];
+            var changesHeld = e.Kind == InputEventKind.Down && !_held || e.Kind == InputEventKind.Up && _held;
+            if (changesHeld && heldChanged) break;
+            _next++;
+            switch (e.Kind)
+            {
+                case InputEventKind.Key:
+                    sample.KeysPressed.Add(e.Key);
+                    break;
+                case InputEventKind.Down:
+                    _position = e.Position;
+                    heldChanged |= !_held;
+                    _held = true;
+                    break;
+                case InputEventKind.Move:
+                    _position = e.Position;
+                    break;
+                case InputEventKind.Up:
+                    _position = e.Position;
+                    heldChanged |= _held;
+                    _held = false;
+                    break;
+            }
+        }
+        sample.PointerPosition = _position;
+        sample.PointerHeld = _held;
+        if (_held) sample.Touches.Add(new RawTouch(0, _position));
+    }
+}

@@ -1,0 +1,11 @@
+namespace Farshot.Engine.Services;
+
+/// <summary>How much a log line matters.</summary>
+public enum LogLevel
+{
+    /// <summary>A diagnostic line.</summary>
+    Information,
+
+    /// <summary>Something went wrong but the game goes on.</summary>
+    Warning,
+}

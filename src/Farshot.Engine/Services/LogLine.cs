@@ -1,0 +1,4 @@
+namespace Farshot.Engine.Services;
+
+/// <summary>One line of the log.</summary>
+public readonly record struct LogLine(LogLevel Level, string Text);
