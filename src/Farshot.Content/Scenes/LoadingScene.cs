@@ -1,0 +1,31 @@
+using System.Numerics;
+using Farshot.Engine.Core;
+using Farshot.Engine.Rendering;
+using Farshot.Engine.Ui;
+
+namespace Farshot.Content.Scenes;
+
+/// <summary>Build index 0: the title card shown while the stored level comes up.</summary>
+public static class LoadingScene
+{
+    /// <summary>Fills the loading scene.</summary>
+    public static void Build(SceneBuildContext ctx)
+    {
+        var scene = ctx.Scene;
+        var camera = scene.Create("Main Camera");
+        camera.Transform.Position = new Vector3(0, 2, -6);
+        camera.AddComponent(new Camera { IsMain = true, FieldOfView = 50 });
+        scene.Create("Lighting").AddComponent(new SceneLighting
+        {
+            SkyTop = Color.FromHex("#1d2b53"),
+            SkyHorizon = Color.FromHex("#7e2553"),
+        });
+
+        var canvas = scene.Create("Canvas");
+        canvas.AddComponent(new Canvas());
+        var title = canvas.AddChild("Title", new Vector3(540, 1160, 0));
+        title.AddComponent(new Text { Value = "FARSHOT", FontSize = 190, Bold = true, Size = new Vector2(1000, 240), Color = Color.FromHex("#ffd166"), Outline = true });
+        var loading = canvas.AddChild("Loading", new Vector3(540, 760, 0));
+        loading.AddComponent(new Text { Value = "Loading...", FontSize = 64, Size = new Vector2(800, 90) });
+    }
+}

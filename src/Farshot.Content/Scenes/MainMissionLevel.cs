@@ -1,0 +1,12 @@
+using Farshot.Engine.Rendering;
+
+namespace Farshot.Content.Scenes;
+
+/// <summary>The values that make one main mission level differ from another.</summary>
+public sealed record MainMissionLevel(
+    int PlayerTotalHealth,
+    int EnemyTotalHealth,
+    Color Ground,
+    Color SkyTop,
+    Color SkyHorizon,
+    int PropSeed);

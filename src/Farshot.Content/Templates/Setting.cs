@@ -1,0 +1,49 @@
+using System.Numerics;
+using Farshot.Engine.Core;
+using Farshot.Engine.Rendering;
+using Farshot.Content.Scenes;
+
+namespace Farshot.Content.Templates;
+
+/// <summary>The ground and props of a main mission level: a yard with crates, barrels, low walls and trees.</summary>
+public static class Setting
+{
+    /// <summary>Makes the setting's root object.</summary>
+    public static SceneObject Build(MainMissionLevel level)
+    {
+        var root = new SceneObject("Setting");
+        Shapes.Make("Ground", PrimitiveMesh.Plane, level.Ground, Vector3.Zero, new Vector3(12, 1, 12), root);
+        var random = new Random(level.PropSeed);
+        var crate = Color.FromHex("#b07a45");
+        var wall = Color.FromHex("#c9c2b5");
+        var barrel = Color.FromHex("#c0392b");
+        var leaves = Color.FromHex("#3f9b4f");
+        var trunk = Color.FromHex("#7a5230");
+
+        for (var i = 0; i < 6; i++)
+        {
+            var side = i % 2 == 0 ? -1 : 1;
+            var z = 2f + i * 3.2f + (float)random.NextDouble();
+            var x = side * (3.5f + (float)random.NextDouble() * 3f);
+            Shapes.Box($"Crate {i}", crate, new Vector3(x, 0.5f, z), Vector3.One, root, new Vector3(0, random.Next(0, 45), 0), shadow: true);
+        }
+        for (var i = 0; i < 4; i++)
+        {
+            var x = -7f + i * 4.6f;
+            Shapes.Box($"Wall {i}", wall, new Vector3(x, 0.6f, 18f + (float)random.NextDouble() * 2), new Vector3(3.2f, 1.2f, 0.4f), root, shadow: true);
+        }
+        for (var i = 0; i < 3; i++)
+        {
+            var x = (i - 1) * 5f + (float)random.NextDouble();
+            Shapes.Make($"Barrel {i}", PrimitiveMesh.Cylinder, barrel, new Vector3(x + 2.3f, 0.45f, 10f + i * 2.5f), new Vector3(0.6f, 0.9f, 0.6f), root, shadow: true);
+        }
+        for (var i = 0; i < 8; i++)
+        {
+            var side = i % 2 == 0 ? -1 : 1;
+            var position = new Vector3(side * (9f + (float)random.NextDouble() * 8f), 0, 6f + i * 5f);
+            var tree = Shapes.Make($"Tree {i}", PrimitiveMesh.Cylinder, trunk, position + new Vector3(0, 0.9f, 0), new Vector3(0.35f, 1.8f, 0.35f), root, shadow: true);
+            Shapes.Make("Leaves", PrimitiveMesh.Cone, leaves, new Vector3(0, 1.4f, 0), new Vector3(6f, 1.6f, 6f), tree);
+        }
+        return root;
+    }
+}

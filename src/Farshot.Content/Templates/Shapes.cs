@@ -1,0 +1,24 @@
+using System.Numerics;
+using Farshot.Engine.Core;
+using Farshot.Engine.Rendering;
+
+namespace Farshot.Content.Templates;
+
+/// <summary>Small makers for drawn shapes, so scene builders read as a list of things in the world.</summary>
+public static class Shapes
+{
+    /// <summary>An object drawing <paramref name="mesh"/> at a local pose under <paramref name="parent"/> (or as a free object).</summary>
+    public static SceneObject Make(string name, PrimitiveMesh mesh, Color color, Vector3 position, Vector3 scale, SceneObject? parent = null, Vector3 euler = default, bool shadow = false)
+    {
+        var o = parent is null ? new SceneObject(name) : parent.AddChild(name);
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalScale = scale;
+        o.Transform.LocalEulerAngles = euler;
+        o.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material(name, color), CastsBlobShadow = shadow });
+        return o;
+    }
+
+    /// <summary>A box.</summary>
+    public static SceneObject Box(string name, Color color, Vector3 position, Vector3 size, SceneObject? parent = null, Vector3 euler = default, bool shadow = false) =>
+        Make(name, PrimitiveMesh.Cube, color, position, size, parent, euler, shadow);
+}
