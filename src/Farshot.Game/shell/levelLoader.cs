@@ -1,0 +1,17 @@
+using Farshot.Engine.Core;
+
+namespace Farshot.Game.Shell;
+
+/// <summary>A loader that loads the stored level at once, with the same random fallback for an index outside the list.</summary>
+public sealed class levelLoader : Behaviour
+{
+    /// <summary>The stored "level" read on creation.</summary>
+    public int levelNo;
+
+    /// <inheritdoc />
+    protected override void OnCreate()
+    {
+        levelNo = LevelFlow.StoredLevel(Runtime);
+        Runtime.Scenes.Load(LevelFlow.IsInList(Runtime, levelNo) ? levelNo : LevelFlow.DrawRandomLevel(Runtime));
+    }
+}
