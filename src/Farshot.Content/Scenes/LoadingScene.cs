@@ -1,7 +1,9 @@
 using System.Numerics;
+using Farshot.Content.Templates;
 using Farshot.Engine.Core;
 using Farshot.Engine.Rendering;
 using Farshot.Engine.Ui;
+using Farshot.Game.Shell;
 
 namespace Farshot.Content.Scenes;
 
@@ -12,6 +14,8 @@ public static class LoadingScene
     public static void Build(SceneBuildContext ctx)
     {
         var scene = ctx.Scene;
+        scene.Add(SoundService.Build());
+        scene.Create("Loader").AddComponent(new LoadingMainu());
         var camera = scene.Create("Main Camera");
         camera.Transform.Position = new Vector3(0, 2, -6);
         camera.AddComponent(new Camera { IsMain = true, FieldOfView = 50 });

@@ -6,6 +6,10 @@ namespace Farshot.Content.Scenes;
 public sealed record MainMissionLevel(
     int PlayerTotalHealth,
     int EnemyTotalHealth,
+    bool PistolStance,
+    float DuelDistance,
+    string PlayerLine,
+    string EnemyLine,
     Color Ground,
     Color SkyTop,
     Color SkyHorizon,

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Farshot.Engine.Core;
+using Farshot.Engine.Physics;
+using Farshot.Engine.Rendering;
+using Farshot.Game.Duel;
+
+namespace Farshot.Content.Templates;
+
+/// <summary>The duel bullet: a fast trigger with continuous collision, and its follow view as the first child.</summary>
+public static class BulletTemplate
+{
+    /// <summary>Speed factor: about 50 m/s over a duel's distance at 60 frames a second.</summary>
+    public const float Speed = 240f;
+
+    /// <summary>Diameter of the bullet's glowing tracer.</summary>
+    public const float Size = 0.07f;
+
+    /// <summary>Makes the template (named "Bullet", so its copies are "Bullet(Clone)").</summary>
+    public static SceneObject Build(SceneObject hitEffect)
+    {
+        var bullet = new SceneObject("Bullet");
+        bullet.Transform.LocalScale = new Vector3(Size);
+        var glow = new Material("Bullet", Color.FromHex("#ffd34d")) { Lit = false };
+        bullet.AddComponent(new MeshRenderer { Mesh = PrimitiveMesh.Sphere, Material = glow });
+        bullet.AddComponent(new Rigidbody { UseGravity = false, ContinuousCollision = true, Mass = 0.05f });
+        bullet.AddComponent(new SphereCollider { Radius = 0.5f, IsTrigger = true });
+        bullet.AddComponent(new Bullet { speed = Speed, bloodParticle = hitEffect });
+
+        // The view rides behind and beside the bullet; the tracer is scaled down, so the view undoes that scale.
+        var view = bullet.AddChild("Bullet View", new Vector3(0.22f, 0.1f, -0.8f) / Size);
+        view.Transform.LocalScale = new Vector3(1f / Size);
+        view.Transform.LocalEulerAngles = new Vector3(8, -18, 0);
+        view.AddComponent(new Camera { FieldOfView = 40, Depth = 2, NearClip = 0.05f });
+        view.SetActive(false);
+        return bullet;
+    }
+}

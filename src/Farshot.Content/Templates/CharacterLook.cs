@@ -1,0 +1,13 @@
+using Farshot.Engine.Rendering;
+
+namespace Farshot.Content.Templates;
+
+/// <summary>The colours and tags that make a rig the hero or an enemy.</summary>
+public sealed record CharacterLook(string Name, Color Shirt, Color Trousers, Color Headwear, string HeadTag, string BodyTag)
+{
+    /// <summary>The hero of a main level.</summary>
+    public static CharacterLook Hero { get; } = new("Hero", Palette.HeroShirt, Palette.HeroTrousers, Palette.HeroCap, "PlayerHead", "PlayerBody");
+
+    /// <summary>The duel enemy.</summary>
+    public static CharacterLook Enemy { get; } = new("Enemy", Palette.EnemyShirt, Palette.EnemyTrousers, Palette.EnemyBandana, "EnemyHead", "EnemyBody");
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Farshot.Engine.Core;
+using Farshot.Engine.Rendering;
+
+namespace Farshot.Content.Templates;
+
+/// <summary>The level's views: the intro, the main view over the hero's shoulder, the enemy's turn and the helicopter.</summary>
+public sealed record DuelViews(SceneObject Intro, SceneObject Main, SceneObject EnemyTurn, SceneObject Helicopter)
+{
+    /// <summary>Every view's object.</summary>
+    public IEnumerable<SceneObject> All => [Intro, Main, EnemyTurn, Helicopter];
+
+    /// <summary>Places the views for a duel at <paramref name="distance"/> metres; only the intro starts on.</summary>
+    public static DuelViews Build(float distance)
+    {
+        var main = View("Main Camera", new Vector3(1.05f, 1.95f, -2.3f), new Vector3(-0.35f, 1.2f, distance), 52, isMain: true);
+        var enemyTurn = View("Enemy Turn Camera", new Vector3(-1.05f, 1.95f, distance + 2.3f), new Vector3(0.35f, 1.2f, 0), 52, isMain: false);
+        var helicopter = View("Helicopter Camera", new Vector3(9f, 8f, -5f), new Vector3(0, 1f, distance * 0.5f), 50, isMain: false);
+        var intro = View("Intro Camera", new Vector3(7f, 5.5f, distance + 6f), new Vector3(0, 1f, distance * 0.5f), 50, isMain: false);
+        intro.RequireComponent<Camera>().Depth = -1;
+        main.SetActive(false);
+        enemyTurn.SetActive(false);
+        helicopter.SetActive(false);
+        return new DuelViews(intro, main, enemyTurn, helicopter);
+    }
+
+    private static SceneObject View(string name, Vector3 at, Vector3 lookAt, float fieldOfView, bool isMain)
+    {
+        var view = new SceneObject(name);
+        view.Transform.Position = at;
+        view.Transform.LookAt(lookAt);
+        view.AddComponent(new Camera { FieldOfView = fieldOfView, IsMain = isMain });
+        return view;
+    }
+}

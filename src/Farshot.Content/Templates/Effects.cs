@@ -1,0 +1,20 @@
+using Farshot.Engine.Core;
+using Farshot.Engine.Rendering;
+
+namespace Farshot.Content.Templates;
+
+/// <summary>Hit effect templates.</summary>
+public static class Effects
+{
+    /// <summary>A burst of blood drops that fall.</summary>
+    public static SceneObject Blood()
+    {
+        var blood = new SceneObject("Blood");
+        blood.AddComponent(new ParticleSystem
+        {
+            BurstCount = 28, StartSpeed = 2.6f, SpeedSpread = 1.6f, Lifetime = 0.7f, StartSize = 0.07f, EndSize = 0.02f,
+            StartColor = Color.FromHex("#c0001a"), EndColor = Color.FromHex("#6b0010").WithAlpha(0.2f), Gravity = 9f, Spread = 180,
+        });
+        return blood;
+    }
+}
