@@ -3,7 +3,7 @@ using Farshot.Engine.Rendering;
 namespace Farshot.Engine.Ui;
 
 /// <summary>A clickable control: a rounded rectangle with a caption that calls its bound operations when clicked.</summary>
-public sealed class Button : UiElement
+public sealed class Button : UiElement, IPointerClickHandler
 {
     private readonly List<Action> _onClick = new();
 
@@ -40,4 +40,6 @@ public sealed class Button : UiElement
         if (!Interactable || !IsActiveAndEnabled) return;
         foreach (var operation in _onClick.ToArray()) operation();
     }
+
+    void IPointerClickHandler.OnPointerClick(PointerEventData eventData) => Click();
 }

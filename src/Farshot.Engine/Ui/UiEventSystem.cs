@@ -1,13 +1,178 @@
+using System.Numerics;
 using Farshot.Engine.Core;
 
 namespace Farshot.Engine.Ui;
 
-/// <summary>Dispatches pointer events to the topmost hit-testable UI element and remembers the selected control.</summary>
+/// <summary>
+/// Dispatches pointer events to the topmost hit-testable UI element and remembers the selected control. Elements
+/// draw by canvas sort order, then depth first through each canvas tree (children over parents, later siblings
+/// over earlier ones); the pointer hits them in the reverse of that order.
+/// </summary>
 public sealed class UiEventSystem
 {
+    /// <summary>How far, in logical pixels, a press must move from where it went down before it is a drag.</summary>
+    public const float DragThreshold = 10f;
+
     private readonly Runtime _runtime;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<UiElement> _drawOrder = new();
+    private readonly PointerEventData _event = new();
+    private UiElement? _pressed;
+    private bool _dragging;
+    private Vector2 _lastPosition;
 
     internal UiEventSystem(Runtime runtime) => _runtime = runtime;
 
-    internal void Dispatch() => _ = _runtime;
+    /// <summary>The object of the control pressed last; null after a press on no element.</summary>
+    public SceneObject? Selected { get; private set; }
+
+    /// <summary>The topmost hit-testable element under the pointer this frame, or null.</summary>
+    public UiElement? Hovered { get; private set; }
+
+    /// <summary>True when the pointer is over a hit-testable element this frame.</summary>
+    public bool IsPointerOverUi => Hovered is not null;
+
+    /// <summary>Fills <paramref name="into"/> with the active, enabled elements of every active canvas, in draw order.</summary>
+    public void CollectInDrawOrder(List<UiElement> into)
+    {
+        into.Clear();
+        _canvases.Clear();
+        foreach (var canvas in _runtime.All<Canvas>())
+            if (canvas.IsActiveAndEnabled) InsertBySortOrder(canvas);
+        for (var i = 0; i < _canvases.Count; i++) CollectTree(_canvases[i].Object, into);
+    }
+
+    internal void Dispatch()
+    {
+        var input = _runtime.Input;
+        var position = input.PointerPosition;
+        CollectInDrawOrder(_drawOrder);
+        var hit = TopmostAt(position);
+
+        _event.Position = position;
+        _event.Delta = position - _lastPosition;
+        _lastPosition = position;
+        if (Selected is { IsAlive: false }) Selected = null;
+
+        UpdateHover(hit);
+        if (_pressed is { IsActiveAndEnabled: false }) CancelPress();
+        if (input.PointerWentDown) Press(hit, position);
+        else if (_pressed is not null) TrackPress(_pressed);
+        if (input.PointerWentUp) Release(hit);
+
+        if (Selected?.GetComponent<InputField>() is { } field) field.Type(input);
+    }
+
+    private void InsertBySortOrder(Canvas canvas)
+    {
+        var at = _canvases.Count;
+        while (at > 0 && _canvases[at - 1].SortOrder > canvas.SortOrder) at--;
+        _canvases.Insert(at, canvas);
+    }
+
+    private static void CollectTree(SceneObject node, List<UiElement> into)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is UiElement { Enabled: true, IsAlive: true } element) into.Add(element);
+        var children = node.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].Object;
+            // A nested canvas draws at its own sort order, not inside its parent's tree.
+            if (child.ActiveSelf && child.GetComponent<Canvas>() is null) CollectTree(child, into);
+        }
+    }
+
+    private UiElement? TopmostAt(Vector2 position)
+    {
+        for (var i = _drawOrder.Count - 1; i >= 0; i--)
+        {
+            var element = _drawOrder[i];
+            if (element.HitTestable && element.Contains(position)) return element;
+        }
+        return null;
+    }
+
+    private void UpdateHover(UiElement? hit)
+    {
+        if (hit == Hovered) return;
+        var previous = Hovered;
+        Hovered = hit;
+        if (previous is { IsAlive: true }) Send<IPointerExitHandler>(previous.Object, static (h, e) => h.OnPointerExit(e));
+        if (hit is not null) Send<IPointerEnterHandler>(hit.Object, static (h, e) => h.OnPointerEnter(e));
+    }
+
+    private void Press(UiElement? hit, Vector2 position)
+    {
+        _pressed = hit;
+        _dragging = false;
+        _event.PressPosition = position;
+        _event.Pressed = hit;
+        _event.IsDragging = false;
+        Selected = hit?.Object;
+        if (hit is not null) Send<IPointerDownHandler>(hit.Object, static (h, e) => h.OnPointerDown(e));
+    }
+
+    private void TrackPress(UiElement pressed)
+    {
+        if (!_dragging && Vector2.Distance(_event.Position, _event.PressPosition) > DragThreshold && HasDragHandler(pressed.Object))
+        {
+            _dragging = true;
+            _event.IsDragging = true;
+            Send<IBeginDragHandler>(pressed.Object, static (h, e) => h.OnBeginDrag(e));
+        }
+        if (_dragging && _event.Delta != Vector2.Zero) Send<IDragHandler>(pressed.Object, static (h, e) => h.OnDrag(e));
+    }
+
+    private void Release(UiElement? hit)
+    {
+        if (_pressed is not { } pressed) return;
+        var dragged = _dragging;
+        Send<IPointerUpHandler>(pressed.Object, static (h, e) => h.OnPointerUp(e));
+        // A drag that ends where it began is a drop, not a click.
+        if (!dragged && hit == pressed) Send<IPointerClickHandler>(pressed.Object, static (h, e) => h.OnPointerClick(e));
+        if (dragged) Send<IEndDragHandler>(pressed.Object, static (h, e) => h.OnEndDrag(e));
+        ClearPress();
+    }
+
+    private void CancelPress()
+    {
+        if (_dragging) Send<IEndDragHandler>(_pressed!.Object, static (h, e) => h.OnEndDrag(e));
+        ClearPress();
+    }
+
+    private void ClearPress()
+    {
+        _pressed = null;
+        _dragging = false;
+        _event.Pressed = null;
+        _event.IsDragging = false;
+    }
+
+    private static bool HasDragHandler(SceneObject start) =>
+        FindHandlerObject<IBeginDragHandler>(start) is not null
+        || FindHandlerObject<IDragHandler>(start) is not null
+        || FindHandlerObject<IEndDragHandler>(start) is not null;
+
+    /// <summary>The element's object or its nearest ancestor with an active handler of kind <typeparamref name="T"/>.</summary>
+    private static SceneObject? FindHandlerObject<T>(SceneObject start) where T : class
+    {
+        for (var node = start; node is not null; node = node.Transform.Parent?.Object)
+        {
+            var components = node.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T && components[i].IsActiveAndEnabled) return node;
+        }
+        return null;
+    }
+
+    /// <summary>Calls every active handler of kind <typeparamref name="T"/> on the first object up the chain that has one.</summary>
+    private void Send<T>(SceneObject start, Action<T, PointerEventData> call) where T : class
+    {
+        if (FindHandlerObject<T>(start) is not { } receiver) return;
+        var components = receiver.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T handler && components[i].IsActiveAndEnabled) call(handler, _event);
+    }
 }
