@@ -1,7 +1,5 @@
 using System.Numerics;
 using Farshot.Engine.Core;
-using Farshot.Engine.Tweening;
-using Farshot.Engine.Ui;
 
 namespace Farshot.Engine.Physics
 {
@@ -21,15 +19,4 @@ namespace Farshot.Engine.Animation
 namespace Farshot.Engine.Rendering
 {
     public sealed class ParticleSystem : Behaviour { public void Play() { } }
-}
-namespace Farshot.Engine.Tweening
-{
-    public enum Ease { OutQuad, OutElastic }
-    public sealed class Tween { public Tween Ease(Ease e) => this; public Tween OnComplete(Action a) => this; }
-    public static class PendingTweens
-    {
-        public static Tween MoveLocalY(this TweenRunner r, Transform t, float y, float d) => new();
-        public static Tween Scale(this TweenRunner r, Transform t, Vector3 s, float d) => new();
-        public static Tween SliderValue(this TweenRunner r, Slider s, float v, float d) => new();
-    }
 }
