@@ -36,8 +36,8 @@ public sealed class ConeJoint : Joint
 
     private protected override Constraint[] Build(World world, JBody from, JBody to)
     {
-        var ownAxis = Vector3.Transform(_axis, JitterConvert.ToNumerics(to.Orientation));
-        var restAxis = Vector3.Transform(_axis, JitterConvert.ToNumerics(from.Orientation) * RestRotation);
+        var ownAxis = Vector3.Transform(_axis, ToNumerics(to.Orientation));
+        var restAxis = Vector3.Transform(_axis, ToNumerics(from.Orientation) * RestRotation);
         var socket = Socket(world, from, to);
         var cone = world.CreateConstraint<ConeLimit>(from, to);
         cone.Initialize(ToJitter(restAxis), ToJitter(ownAxis), AngularLimit.FromDegree(0, _swingLimit));

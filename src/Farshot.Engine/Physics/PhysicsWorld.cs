@@ -18,7 +18,7 @@ namespace Farshot.Engine.Physics;
 public sealed class PhysicsWorld
 {
     private static readonly Comparison<Rigidbody> ParentsFirst = static (a, b) => a.Depth.CompareTo(b.Depth);
-    private static readonly Comparison<Collider> BySerial = static (a, b) => a.Serial.CompareTo(b.Serial);
+    private static readonly Comparer<Collider> BySerial = Comparer<Collider>.Create(static (a, b) => a.Serial.CompareTo(b.Serial));
 
     private readonly Runtime _runtime;
     private readonly World _world;
@@ -276,7 +276,7 @@ public sealed class PhysicsWorld
         if (owner is not null) native.SetMassInertia(owner.Mass);
         collider.Shape = placed;
         collider.BoundBody = owner;
-        var at = _bound.BinarySearch(collider, Comparer<Collider>.Create(BySerial));
+        var at = _bound.BinarySearch(collider, BySerial);
         _bound.Insert(~at, collider);
     }
 

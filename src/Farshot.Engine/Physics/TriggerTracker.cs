@@ -2,6 +2,7 @@ using Farshot.Engine.Core;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Farshot.Engine.Physics;
 
@@ -97,7 +98,7 @@ internal sealed class TriggerTracker
         }
     }
 
-    private void Sweep(Jitter2.Dynamics.RigidBody body, JVector start)
+    private void Sweep(JBody body, JVector start)
     {
         var motion = body.Position - start;
         if (motion.LengthSquared() < 1e-12f) return;
