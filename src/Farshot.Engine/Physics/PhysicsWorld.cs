@@ -1,13 +1,316 @@
+using System.Numerics;
 using Farshot.Engine.Core;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using static Farshot.Engine.Physics.JitterConvert;
+using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Farshot.Engine.Physics;
 
-/// <summary>The rigid-body world of the running scenes.</summary>
+/// <summary>
+/// The rigid-body world of the running scenes. Changes to colliders and bodies (new, enabled, disabled, resized)
+/// take effect at the next physics step or query. Static colliders (with no rigid body above them) stay where they
+/// were when they joined. Stepping runs on one thread so that a run replays the same way.
+/// </summary>
 public sealed class PhysicsWorld
 {
+    private static readonly Comparison<Rigidbody> ParentsFirst = static (a, b) => a.Depth.CompareTo(b.Depth);
+    private static readonly Comparer<Collider> BySerial = Comparer<Collider>.Create(static (a, b) => a.Serial.CompareTo(b.Serial));
+
     private readonly Runtime _runtime;
+    private readonly World _world;
+    private readonly LayerMatrix _layers = new();
+    private readonly TriggerTracker _triggers;
+    private readonly CollisionTracker _collisions = new();
+    private readonly List<Rigidbody> _bodies = new();
+    private readonly List<Collider> _bound = new();
+    private readonly List<Joint> _joints = new();
+    private readonly List<Rigidbody> _pendingBodies = new();
+    private readonly List<Collider> _pendingColliders = new();
+    private readonly List<IDynamicTreeProxy> _candidates = new();
+    private readonly DynamicTree.RayCastFilterPre _rayTargets;
+    private long _serials;
+    private int _queryMask;
+    private bool _bodyOrderDirty;
+    private bool _jointsDirty;
 
-    internal PhysicsWorld(Runtime runtime) => _runtime = runtime;
+    internal PhysicsWorld(Runtime runtime)
+    {
+        _runtime = runtime;
+        _world = new World { Gravity = new JVector(0, -9.81f, 0) };
+        var rules = new ContactRules(_layers);
+        var filter = new ContactFilter(rules, _collisions);
+        _world.BroadPhaseFilter = filter;
+        _world.NarrowPhaseFilter = filter;
+        _triggers = new TriggerTracker(_world, rules);
+        _rayTargets = proxy => proxy is ColliderShape s && Accepts(s.Collider, _queryMask);
+    }
 
-    internal void Step(float step) => _ = (_runtime, step);
+    /// <summary>The acceleration of gravity, metres per second squared.</summary>
+    public Vector3 Gravity
+    {
+        get => ToNumerics(_world.Gravity);
+        set => _world.Gravity = ToJitter(value);
+    }
+
+    /// <summary>
+    /// Casts a ray and reports the nearest collider it meets, triggers included; disabled colliders are never hit.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.All)
+    {
+        CheckFinite(origin, nameof(origin));
+        CheckFinite(direction, nameof(direction));
+        if (direction.LengthSquared() < 1e-12f) throw new ArgumentException("The ray direction must not be zero.", nameof(direction));
+        if (!(maxDistance >= 0)) throw new ArgumentOutOfRangeException(nameof(maxDistance), maxDistance, "The distance must be 0 or more.");
+        Sync();
+        var unit = Vector3.Normalize(direction);
+        _queryMask = layerMask;
+        IDynamicTreeProxy? proxy;
+        JVector normal;
+        float distance;
+        var found = float.IsPositiveInfinity(maxDistance)
+            ? _world.DynamicTree.RayCast(ToJitter(origin), ToJitter(unit), _rayTargets, null, out proxy, out normal, out distance)
+            : _world.DynamicTree.RayCast(ToJitter(origin), ToJitter(unit), maxDistance, _rayTargets, null, out proxy, out normal, out distance);
+        if (!found || proxy is not ColliderShape shape)
+        {
+            hit = default;
+            return false;
+        }
+        var n = ToNumerics(normal);
+        hit = new RaycastHit(shape.Collider, origin + unit * distance, n == Vector3.Zero ? -unit : n, distance);
+        return true;
+    }
+
+    /// <summary>Clears <paramref name="results"/> and fills it with every enabled collider touching the sphere, triggers included, oldest first.</summary>
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = Layers.All)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        CheckFinite(center, nameof(center));
+        if (!(radius >= 0) || !float.IsFinite(radius)) throw new ArgumentOutOfRangeException(nameof(radius), radius, "The radius must be 0 or more.");
+        Sync();
+        results.Clear();
+        var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-5f));
+        var middle = ToJitter(center);
+        var box = new JBoundingBox(middle - new JVector(radius), middle + new JVector(radius));
+        var unturned = JQuaternion.Identity;
+        _candidates.Clear();
+        _world.DynamicTree.Query(_candidates, box);
+        foreach (var candidate in _candidates)
+        {
+            if (candidate is not ColliderShape shape || !Accepts(shape.Collider, layerMask)) continue;
+            var orientation = shape.RigidBody.Orientation;
+            var position = shape.RigidBody.Position;
+            if (NarrowPhase.Overlap(sphere, shape, unturned, orientation, middle, position)) results.Add(shape.Collider);
+        }
+        results.Sort(BySerial);
+        return results.Count;
+    }
+
+    /// <summary>Stops (or, with <paramref name="ignore"/> false, restarts) contacts and trigger reports between two layers.</summary>
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true) => _layers.Ignore(a, b, ignore);
+
+    internal void Step(float step)
+    {
+        Sync();
+        foreach (var body in _bodies) body.BeforeStep(body.Native!, step);
+        _collisions.BeginStep();
+        _world.Step(step, multiThread: false);
+        foreach (var body in _bodies)
+            if (!body.IsKinematic && body.Native!.IsActive) body.WriteBack(body.Native);
+        _triggers.Detect(_bound, _bodies);
+        _collisions.EndStep();
+        _triggers.Deliver(_runtime);
+        _collisions.Deliver(_runtime);
+    }
+
+    internal void Register(Collider collider)
+    {
+        collider.Serial = ++_serials;
+        collider.Registered = true;
+        QueueSync(collider);
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        Unbind(collider);
+        collider.Registered = false;
+    }
+
+    internal void QueueSync(Collider collider)
+    {
+        if (!collider.Registered || collider.SyncQueued) return;
+        collider.SyncQueued = true;
+        _pendingColliders.Add(collider);
+    }
+
+    internal void Register(Rigidbody body)
+    {
+        body.Registered = true;
+        QueueSync(body);
+    }
+
+    internal void Unregister(Rigidbody body)
+    {
+        RemoveNative(body);
+        body.Registered = false;
+    }
+
+    internal void QueueSync(Rigidbody body)
+    {
+        if (!body.Registered || body.SyncQueued) return;
+        body.SyncQueued = true;
+        _pendingBodies.Add(body);
+    }
+
+    internal void Register(Joint joint)
+    {
+        _joints.Add(joint);
+        _jointsDirty = true;
+    }
+
+    internal void Unregister(Joint joint)
+    {
+        joint.Release(_world);
+        _joints.Remove(joint);
+    }
+
+    internal void JointsChanged() => _jointsDirty = true;
+
+    private void Sync()
+    {
+        for (var i = 0; i < _pendingBodies.Count; i++) SyncBody(_pendingBodies[i]);
+        _pendingBodies.Clear();
+        for (var i = 0; i < _pendingColliders.Count; i++) SyncCollider(_pendingColliders[i]);
+        _pendingColliders.Clear();
+        if (_bodyOrderDirty)
+        {
+            _bodies.Sort(ParentsFirst);
+            _bodyOrderDirty = false;
+        }
+        if (!_jointsDirty) return;
+        _jointsDirty = false;
+        foreach (var joint in _joints) joint.Refresh(_world);
+    }
+
+    private void SyncBody(Rigidbody body)
+    {
+        body.SyncQueued = false;
+        var wanted = body.Registered && body.IsActiveAndEnabled;
+        if (!wanted)
+        {
+            RemoveNative(body);
+            return;
+        }
+        body.Depth = DepthOf(body.Transform);
+        _bodyOrderDirty = true;
+        if (body.Native is not null) return;
+        body.Configure(_world.CreateRigidBody());
+        _bodies.Add(body);
+        _jointsDirty = true;
+        QueueColliders(body.Object, body);
+    }
+
+    private void RemoveNative(Rigidbody body)
+    {
+        if (body.Native is not { } native) return;
+        for (var i = _bound.Count - 1; i >= 0; i--)
+        {
+            var collider = _bound[i];
+            if (collider.BoundBody != body) continue;
+            Unbind(collider);
+            QueueSync(collider);
+        }
+        body.Release();
+        _world.Remove(native);
+        _bodies.Remove(body);
+        _jointsDirty = true;
+    }
+
+    private void QueueColliders(SceneObject target, Rigidbody body)
+    {
+        foreach (var component in target.Components)
+            if (component is Collider collider && collider.AttachedRigidbody == body) QueueSync(collider);
+        foreach (var child in target.Transform.Children)
+            if (child.Object.GetComponent<Rigidbody>() is null) QueueColliders(child.Object, body);
+    }
+
+    private void SyncCollider(Collider collider)
+    {
+        collider.SyncQueued = false;
+        Unbind(collider);
+        if (!collider.Registered || !collider.IsActiveAndEnabled) return;
+        var owner = collider.AttachedRigidbody;
+        if (owner is not null && owner.Native is null) return;
+        var scale = Vector3.Abs(collider.Transform.WorldScale);
+        if (scale.X < 1e-6f || scale.Y < 1e-6f || scale.Z < 1e-6f)
+        {
+            _runtime.Log.Warning($"{collider.GetType().Name} on \"{collider.Object.Name}\" takes no part in physics: its object is scaled to nothing.");
+            return;
+        }
+
+        var frame = owner?.Transform ?? collider.Transform;
+        var toFrame = Quaternion.Inverse(frame.Rotation);
+        var rotation = toFrame * collider.Transform.Rotation;
+        var offset = Vector3.Transform(collider.Transform.Position - frame.Position, toFrame)
+                     + Vector3.Transform(collider.Center * scale, rotation);
+        var shape = collider.CreateShape(scale, out var axis);
+        var placed = new ColliderShape(collider, shape, ToJitter(offset), JMatrix.CreateFromQuaternion(ToJitter(rotation * axis)));
+
+        JBody native;
+        if (owner is null)
+        {
+            native = _world.CreateRigidBody();
+            native.Position = ToJitter(frame.Position);
+            native.Orientation = ToJitter(frame.Rotation);
+            native.MotionType = MotionType.Static;
+            collider.StaticBody = native;
+        }
+        else
+        {
+            native = owner.Native!;
+        }
+        native.AddShape(placed, MassInertiaUpdateMode.Preserve);
+        if (owner is not null) native.SetMassInertia(owner.Mass);
+        collider.Shape = placed;
+        collider.BoundBody = owner;
+        var at = _bound.BinarySearch(collider, BySerial);
+        _bound.Insert(~at, collider);
+    }
+
+    private void Unbind(Collider collider)
+    {
+        if (collider.Shape is not { } shape) return;
+        if (collider.StaticBody is { } own)
+        {
+            _world.Remove(own);
+            collider.StaticBody = null;
+        }
+        else if (shape.RigidBody is { } native)
+        {
+            native.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            native.SetMassInertia(collider.BoundBody!.Mass);
+        }
+        collider.Shape = null;
+        collider.BoundBody = null;
+        _bound.Remove(collider);
+    }
+
+    private static bool Accepts(Collider collider, int layerMask) =>
+        collider.IsActiveAndEnabled && (layerMask & (1 << collider.Object.Layer)) != 0;
+
+    private static int DepthOf(Transform transform)
+    {
+        var depth = 0;
+        for (var t = transform.Parent; t is not null; t = t.Parent) depth++;
+        return depth;
+    }
+
+    private static void CheckFinite(Vector3 value, string parameter)
+    {
+        if (!float.IsFinite(value.X) || !float.IsFinite(value.Y) || !float.IsFinite(value.Z))
+            throw new ArgumentOutOfRangeException(parameter, value, "The vector must be finite.");
+    }
 }

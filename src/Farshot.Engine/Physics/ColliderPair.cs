@@ -1,0 +1,29 @@
+namespace Farshot.Engine.Physics;
+
+/// <summary>Two colliders in a fixed order (older first), so a pair has one identity and sorts the same way every run.</summary>
+internal readonly struct ColliderPair
+{
+    public ColliderPair(Collider a, Collider b)
+    {
+        if (a.Serial < b.Serial)
+        {
+            First = a;
+            Second = b;
+        }
+        else
+        {
+            First = b;
+            Second = a;
+        }
+    }
+
+    public Collider First { get; }
+
+    public Collider Second { get; }
+
+    public int CompareTo(ColliderPair other)
+    {
+        var c = First.Serial.CompareTo(other.First.Serial);
+        return c != 0 ? c : Second.Serial.CompareTo(other.Second.Serial);
+    }
+}

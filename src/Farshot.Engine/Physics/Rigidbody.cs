@@ -1,0 +1,270 @@
+using System.Numerics;
+using Farshot.Engine.Core;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using static Farshot.Engine.Physics.JitterConvert;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Farshot.Engine.Physics;
+
+/// <summary>
+/// Puts its object (and the colliders on it and below it) under physics. A dynamic body moves by itself and writes
+/// its pose back to its transform after each step; a kinematic body follows its transform, with a velocity derived
+/// from that motion so that contacts feel it.
+/// </summary>
+public sealed class Rigidbody : Component
+{
+    private bool _isKinematic;
+    private bool _useGravity = true;
+    private bool _continuousCollision;
+    private RigidbodyConstraints _constraints;
+    private Vector3 _velocity;
+    private Vector3 _angularVelocity;
+    private float _mass = 1f;
+    private float _drag;
+    private float _angularDrag;
+
+    internal bool Registered;
+    internal bool SyncQueued;
+    internal int Depth;
+    internal JBody? Native;
+    internal JVector SweepStart;
+
+    /// <summary>True when the body follows its transform instead of being moved by forces and contacts.</summary>
+    public bool IsKinematic
+    {
+        get => _isKinematic;
+        set
+        {
+            if (_isKinematic == value) return;
+            _isKinematic = value;
+            if (Native is null) return;
+            _velocity = Vector3.Zero;
+            _angularVelocity = Vector3.Zero;
+            ApplyMotion(Native);
+            Runtime.Physics.JointsChanged();
+        }
+    }
+
+    /// <summary>Whether gravity pulls the body.</summary>
+    public bool UseGravity
+    {
+        get => _useGravity;
+        set
+        {
+            _useGravity = value;
+            if (Native is not null) Native.AffectedByGravity = value;
+        }
+    }
+
+    /// <summary>Axes the body may not move along or turn about.</summary>
+    public RigidbodyConstraints Constraints
+    {
+        get => _constraints;
+        set
+        {
+            _constraints = value;
+            if (Native is not null) Native.AllowedMotion = AllowedMotion(value);
+        }
+    }
+
+    /// <summary>Sweeps the body's path each step so that fast bodies do not skip thin colliders, triggers included.</summary>
+    public bool ContinuousCollision
+    {
+        get => _continuousCollision;
+        set
+        {
+            _continuousCollision = value;
+            if (Native is not null) Native.EnableCcd = value;
+        }
+    }
+
+    /// <summary>Linear velocity in the world, metres per second; for a kinematic body, the velocity of its transform's motion.</summary>
+    public Vector3 Velocity
+    {
+        get => Native is null ? _velocity : ToNumerics(Native.Velocity);
+        set
+        {
+            _velocity = Finite(value, nameof(value));
+            if (Native is not null && !_isKinematic) Native.Velocity = ToJitter(value);
+        }
+    }
+
+    /// <summary>Angular velocity in the world, radians per second about the vector's direction.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => Native is null ? _angularVelocity : ToNumerics(Native.AngularVelocity);
+        set
+        {
+            _angularVelocity = Finite(value, nameof(value));
+            if (Native is not null && !_isKinematic) Native.AngularVelocity = ToJitter(value);
+        }
+    }
+
+    /// <summary>Mass in kilograms; the colliders' shapes spread it into the inertia.</summary>
+    public float Mass
+    {
+        get => _mass;
+        set
+        {
+            _mass = value > 0 && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "The mass must be a positive number.");
+            Native?.SetMassInertia(_mass);
+        }
+    }
+
+    /// <summary>How fast linear velocity dies away, per second (0 = never).</summary>
+    public float Drag
+    {
+        get => _drag;
+        set => _drag = NotNegative(value, "The drag");
+    }
+
+    /// <summary>How fast angular velocity dies away, per second (0 = never).</summary>
+    public float AngularDrag
+    {
+        get => _angularDrag;
+        set => _angularDrag = NotNegative(value, "The angular drag");
+    }
+
+    /// <summary>Pushes a dynamic body; kinematic bodies ignore pushes.</summary>
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        Finite(force, nameof(force));
+        if (_isKinematic) return;
+        var step = Runtime.Time.FixedStep;
+        Velocity += mode switch
+        {
+            ForceMode.Force => force * (step / _mass),
+            ForceMode.Acceleration => force * step,
+            ForceMode.Impulse => force / _mass,
+            ForceMode.VelocityChange => force,
+            _ => throw new ArgumentOutOfRangeException(nameof(mode), mode, "Unknown force mode."),
+        };
+    }
+
+    /// <summary>
+    /// Pushes the body away from <paramref name="position"/> with an impulse of <paramref name="force"/> that fades
+    /// linearly with the distance of the body's centre, down to nothing at <paramref name="radius"/>.
+    /// A body exactly at the centre is pushed up.
+    /// </summary>
+    public void AddExplosionForce(float force, Vector3 position, float radius)
+    {
+        if (!float.IsFinite(force)) throw new ArgumentOutOfRangeException(nameof(force), force, "The force must be finite.");
+        if (!(radius > 0) || !float.IsFinite(radius)) throw new ArgumentOutOfRangeException(nameof(radius), radius, "The radius must be a positive number.");
+        Finite(position, nameof(position));
+        var centre = Native is null ? Transform.Position : ToNumerics(Native.Position);
+        var away = centre - position;
+        var distance = away.Length();
+        if (distance >= radius) return;
+        var direction = distance > 1e-6f ? away / distance : Vector3.UnitY;
+        AddForce(direction * (force * (1 - distance / radius)), ForceMode.Impulse);
+    }
+
+    /// <summary>Wakes a body that has come to rest and been put to sleep.</summary>
+    public void WakeUp() => Native?.SetActivationState(true);
+
+    /// <inheritdoc />
+    protected internal override void OnAttached() => Runtime.Physics.Register(this);
+
+    /// <inheritdoc />
+    protected internal override void OnDetached() => Runtime.Physics.Unregister(this);
+
+    /// <inheritdoc />
+    protected internal override void OnActiveChanged(bool active) => Runtime.Physics.QueueSync(this);
+
+    /// <inheritdoc />
+    protected internal override void OnCopied(Component original)
+    {
+        Registered = false;
+        SyncQueued = false;
+        Native = null;
+    }
+
+    internal void Configure(JBody body)
+    {
+        Native = body;
+        body.Tag = this;
+        body.Position = ToJitter(Transform.Position);
+        body.Orientation = ToJitter(Transform.Rotation);
+        body.AffectedByGravity = _useGravity;
+        body.EnableCcd = _continuousCollision;
+        body.AllowedMotion = AllowedMotion(_constraints);
+        body.SetMassInertia(_mass);
+        ApplyMotion(body);
+    }
+
+    internal void Release()
+    {
+        if (Native is null) return;
+        if (!_isKinematic)
+        {
+            _velocity = ToNumerics(Native.Velocity);
+            _angularVelocity = ToNumerics(Native.AngularVelocity);
+        }
+        Native = null;
+    }
+
+    /// <summary>Drives a kinematic body to its transform's pose over the coming step; sets a dynamic body's drag for the step.</summary>
+    internal void BeforeStep(JBody body, float step)
+    {
+        SweepStart = body.Position;
+        if (!_isKinematic)
+        {
+            body.Damping = (1 - MathF.Exp(-_drag * step), 1 - MathF.Exp(-_angularDrag * step));
+            return;
+        }
+        var position = ToNumerics(body.Position);
+        body.Velocity = ToJitter((Transform.Position - position) / step);
+        var turn = Transform.Rotation * Quaternion.Conjugate(ToNumerics(body.Orientation));
+        if (turn.W < 0) turn = Quaternion.Negate(turn);
+        var axis = new Vector3(turn.X, turn.Y, turn.Z);
+        var sinHalf = axis.Length();
+        body.AngularVelocity = sinHalf < 1e-7f
+            ? JVector.Zero
+            : ToJitter(axis / sinHalf * (2 * MathF.Atan2(sinHalf, turn.W) / step));
+    }
+
+    internal void WriteBack(JBody body)
+    {
+        Transform.Position = ToNumerics(body.Position);
+        Transform.Rotation = ToNumerics(body.Orientation);
+    }
+
+    private void ApplyMotion(JBody body)
+    {
+        if (_isKinematic)
+        {
+            body.MotionType = MotionType.Kinematic;
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+            return;
+        }
+        // A body let go (the ragdoll switch) starts from where its transform is now.
+        body.Position = ToJitter(Transform.Position);
+        body.Orientation = ToJitter(Transform.Rotation);
+        body.MotionType = MotionType.Dynamic;
+        body.Velocity = ToJitter(_velocity);
+        body.AngularVelocity = ToJitter(_angularVelocity);
+        body.SetActivationState(true);
+    }
+
+    private static MotionAxes AllowedMotion(RigidbodyConstraints frozen)
+    {
+        var allowed = MotionAxes.None;
+        if ((frozen & RigidbodyConstraints.FreezePositionX) == 0) allowed |= MotionAxes.LinearX;
+        if ((frozen & RigidbodyConstraints.FreezePositionY) == 0) allowed |= MotionAxes.LinearY;
+        if ((frozen & RigidbodyConstraints.FreezePositionZ) == 0) allowed |= MotionAxes.LinearZ;
+        if ((frozen & RigidbodyConstraints.FreezeRotationX) == 0) allowed |= MotionAxes.AngularX;
+        if ((frozen & RigidbodyConstraints.FreezeRotationY) == 0) allowed |= MotionAxes.AngularY;
+        if ((frozen & RigidbodyConstraints.FreezeRotationZ) == 0) allowed |= MotionAxes.AngularZ;
+        return allowed;
+    }
+
+    private static Vector3 Finite(Vector3 value, string parameter) =>
+        float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z)
+            ? value
+            : throw new ArgumentOutOfRangeException(parameter, value, "The vector must be finite.");
+
+    private static float NotNegative(float value, string what) =>
+        value >= 0 && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, $"{what} must be 0 or more.");
+}

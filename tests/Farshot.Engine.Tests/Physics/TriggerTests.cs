@@ -1,0 +1,176 @@
+using System.Numerics;
+using Farshot.Engine.Core;
+using Farshot.Engine.Physics;
+
+namespace Farshot.Engine.Tests.Physics;
+
+public class TriggerTests
+{
+    [Fact]
+    public void A_dynamic_trigger_passing_kinematic_triggers_enters_each_once_stays_and_exits_on_both_sides()
+    {
+        SceneObject probe = null!, first = null!, second = null!;
+        var runtime = PhysicsScene.Start(scene =>
+        {
+            probe = scene.Sphere("probe", new Vector3(-3, 0, 0), 0.25f, trigger: true);
+            probe.Body(gravity: false).Velocity = new Vector3(5, 0, 0);
+            first = scene.Box("first", Vector3.Zero, Vector3.One, trigger: true);
+            first.Body(kinematic: true);
+            second = scene.Box("second", new Vector3(2, 0, 0), Vector3.One, trigger: true);
+            second.Body(kinematic: true);
+            probe.Log();
+            first.Log();
+        });
+
+        runtime.Run(100);
+
+        var seen = probe.GetComponent<ContactLog>()!.Events;
+        Assert.Equal(1, seen.Count(e => e == "enter first"));
+        Assert.Equal(1, seen.Count(e => e == "exit first"));
+        Assert.Equal(1, seen.Count(e => e == "enter second"));
+        Assert.Equal(1, seen.Count(e => e == "exit second"));
+        Assert.InRange(seen.Count(e => e == "stay first"), 10, 20);
+        Assert.True(seen.IndexOf("enter first") < seen.IndexOf("stay first"));
+        Assert.True(seen.LastIndexOf("stay first") < seen.IndexOf("exit first"));
+        Assert.True(seen.IndexOf("exit first") < seen.IndexOf("enter second"));
+        var felt = first.GetComponent<ContactLog>()!;
+        Assert.Equal(new[] { "enter probe", "stay probe", "exit probe" }, felt.Events.Distinct());
+        Assert.Equal(1, felt.Count("enter probe"));
+    }
+
+    [Fact]
+    public void Kinematic_triggers_moved_by_their_transforms_report_each_other()
+    {
+        SceneObject mover = null!, still = null!;
+        var runtime = PhysicsScene.Start(scene =>
+        {
+            mover = scene.Sphere("mover", new Vector3(-2, 0, 0), 0.5f, trigger: true);
+            mover.Body(kinematic: true);
+            still = scene.Sphere("still", Vector3.Zero, 0.5f, trigger: true);
+            still.Body(kinematic: true);
+            still.Log();
+        });
+
+        var events = still.GetComponent<ContactLog>()!.Events;
+        runtime.Run(2);
+        Assert.Empty(events);
+        mover.Transform.Position = new Vector3(-0.5f, 0, 0);
+        runtime.Run(1);
+        Assert.Equal(new[] { "enter mover" }, events);
+        runtime.Run(1);
+        Assert.Equal("stay mover", events[^1]);
+        mover.Transform.Position = new Vector3(2, 0, 0);
+        runtime.Run(2);
+        Assert.Equal(new[] { "enter mover", "stay mover", "exit mover" }, events);
+    }
+
+    [Fact]
+    public void A_trigger_pushes_nothing_and_reports_the_solid_body_falling_through_it()
+    {
+        SceneObject box = null!, zone = null!;
+        var runtime = PhysicsScene.Start(scene =>
+        {
+            zone = scene.Box("zone", Vector3.Zero, new Vector3(10, 1, 10), trigger: true);
+            box = scene.Box("box", new Vector3(0, 2, 0), Vector3.One);
+            box.Body();
+            zone.Log();
+        });
+
+        runtime.Run(60);
+
+        Assert.True(box.Transform.Position.Y < -2, $"box held at {box.Transform.Position}");
+        var events = zone.GetComponent<ContactLog>()!;
+        Assert.Equal(1, events.Count("enter box"));
+        Assert.Equal(1, events.Count("exit box"));
+        Assert.Empty(events.Collisions);
+    }
+
+    [Fact]
+    public void Static_triggers_overlapping_static_colliders_report_nothing()
+    {
+        SceneObject zone = null!;
+        var runtime = PhysicsScene.Start(scene =>
+        {
+            zone = scene.Box("zone", Vector3.Zero, Vector3.One, trigger: true);
+            scene.Box("wall", Vector3.Zero, Vector3.One);
+            zone.Log();
+        });
+
+        runtime.Run(5);
+
+        Assert.Empty(zone.GetComponent<ContactLog>()!.Events);
+    }
+
+    [Theory]
+    [InlineData("disable")]
+    [InlineData("make solid")]
+    [InlineData("deactivate")]
+    [InlineData("remove")]
+    public void A_pair_exits_at_the_next_step_when_a_collider_stops_taking_part(string change)
+    {
+        SceneObject zone = null!, visitor = null!;
+        var runtime = PhysicsScene.Start(scene =>
+        {
+            zone = scene.Box("zone", Vector3.Zero, Vector3.One, trigger: true);
+            zone.Body(kinematic: true);
+            visitor = scene.Sphere("visitor", Vector3.Zero, 0.3f, trigger: true);
+            visitor.Body(kinematic: true);
+            zone.Log();
+        });
+        runtime.Run(2);
+
+        var collider = zone.GetComponent<Collider>()!;
+        var visiting = visitor.GetComponent<Collider>()!;
+        switch (change)
+        {
+            case "disable": visiting.Enabled = false; break;
+            case "make solid": collider.IsTrigger = false; visiting.IsTrigger = false; break;
+            case "deactivate": visitor.SetActive(false); break;
+            case "remove": runtime.RemoveNow(visitor); break;
+        }
+        runtime.Run(3);
+
+        Assert.Equal(new[] { "enter visitor", "stay visitor", "exit visitor" }, zone.GetComponent<ContactLog>()!.Events);
+    }
+
+    [Fact]
+    public void A_disabled_collider_is_never_reported_until_enabled()
+    {
+        SceneObject zone = null!, visitor = null!;
+        var runtime = PhysicsScene.Start(scene =>
+        {
+            zone = scene.Box("zone", Vector3.Zero, Vector3.One, trigger: true);
+            zone.Log();
+            visitor = scene.Sphere("visitor", Vector3.Zero, 0.3f);
+            visitor.Body(kinematic: true);
+            visitor.GetComponent<Collider>()!.Enabled = false;
+        });
+
+        runtime.Run(3);
+        Assert.Empty(zone.GetComponent<ContactLog>()!.Events);
+
+        visitor.GetComponent<Collider>()!.Enabled = true;
+        runtime.Run(1);
+        Assert.Equal(new[] { "enter visitor" }, zone.GetComponent<ContactLog>()!.Events);
+    }
+
+    [Fact]
+    public void Ignored_layers_report_no_trigger_overlaps()
+    {
+        SceneObject zone = null!;
+        var runtime = PhysicsScene.Start(scene =>
+        {
+            zone = scene.Box("zone", Vector3.Zero, Vector3.One, trigger: true);
+            zone.Layer = 4;
+            zone.Log();
+            var visitor = scene.Sphere("visitor", Vector3.Zero, 0.3f);
+            visitor.Layer = 5;
+            visitor.Body(kinematic: true);
+        });
+        runtime.Physics.IgnoreLayerCollision(4, 5);
+
+        runtime.Run(3);
+
+        Assert.Empty(zone.GetComponent<ContactLog>()!.Events);
+    }
+}
