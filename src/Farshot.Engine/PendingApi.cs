@@ -1,10 +1,6 @@
 using System.Numerics;
 using Farshot.Engine.Core;
 
-namespace Farshot.Engine.Physics
-{
-    public sealed class Rigidbody : Component { public bool IsKinematic { get; set; } public Vector3 Velocity { get; set; } }
-}
 namespace Farshot.Engine.Animation
 {
     public sealed class AnimationController : Component

@@ -26,7 +26,7 @@ public static class CharacterTemplate
 
         var hips = Part(root, "Hips", new Vector3(0, 0.95f, 0), look.BodyTag, 3f, new BoxCollider { Size = new Vector3(0.32f, 0.2f, 0.2f) }, ragdoll, null);
         var torso = Part(hips, "Torso", new Vector3(0, 0.1f, 0), look.BodyTag, 4f,
-            new CapsuleCollider { Radius = 0.17f, Height = 0.5f, Center = new Vector3(0, 0.25f, 0) }, ragdoll, new ConeJoint { SwingLimit = 25, TwistLimit = 15 });
+            new CapsuleCollider { Radius = 0.17f, Height = 0.64f, Center = new Vector3(0, 0.22f, 0) }, ragdoll, new ConeJoint { SwingLimit = 25, TwistLimit = 15 });
         var head = Part(torso, "Head", new Vector3(0, 0.5f, 0), look.HeadTag, 1.5f,
             new SphereCollider { Radius = 0.15f, Center = new Vector3(0, 0.22f, 0) }, ragdoll, new ConeJoint { SwingLimit = 35, TwistLimit = 30 });
         // The head goes first and the torso second: head shots aim at element 0, body shots at element 1.
