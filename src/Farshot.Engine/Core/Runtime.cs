@@ -100,7 +100,7 @@ public sealed class Runtime
         Time.BeginFrame(realDeltaSeconds);
 
         Input.Sample(realDeltaSeconds);
-        Audio.Output.Update(realDeltaSeconds);
+        Audio.Update(realDeltaSeconds);
         Ui.Dispatch();
 
         RunPhysics();
