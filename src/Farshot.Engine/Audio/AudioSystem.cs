@@ -36,7 +36,7 @@ public sealed class AudioSystem
 
     // Sound plays in real time, so a temporary source is removed once its clip has ended, not after a span of
     // game time that a slowed or stopped clock would stretch (or a fast one would cut short).
-    internal void Update(float realDelta)
+    internal void Advance(float realDelta)
     {
         Output.Update(realDelta);
         for (var i = _temporary.Count - 1; i >= 0; i--)

@@ -100,7 +100,7 @@ public sealed class Runtime
         Time.BeginFrame(realDeltaSeconds);
 
         Input.Sample(realDeltaSeconds);
-        Audio.Update(realDeltaSeconds);
+        Audio.Advance(realDeltaSeconds);
         Ui.Dispatch();
 
         RunPhysics();

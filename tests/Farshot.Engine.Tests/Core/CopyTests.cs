@@ -5,9 +5,7 @@ namespace Farshot.Engine.Tests.Core;
 
 public class CopyTests
 {
-    private sealed record Template(SceneObject Root, SceneObject Gun, SceneObject Muzzle, Wiring Wiring, Recorder MuzzleRecorder, SceneObject Outside);
-
-    private static Template MakeTemplate(HookLog log, SceneObject outside)
+    private static CopyTemplate MakeTemplate(HookLog log, SceneObject outside)
     {
         var root = new SceneObject("Enemy") { Tag = "Foe", Layer = 3 };
         var gun = root.AddChild("Gun", new Vector3(0, 1, 0));
@@ -27,10 +25,10 @@ public class CopyTests
             Numbers = { 1, 2 },
             Scores = new[] { 5 },
         });
-        return new Template(root, gun, muzzle, wiring, muzzleRecorder, outside);
+        return new CopyTemplate(root, gun, muzzle, wiring, muzzleRecorder, outside);
     }
 
-    private static (Runtime Runtime, Template Template, HookLog Log) LiveScene()
+    private static (Runtime Runtime, CopyTemplate Template, HookLog Log) LiveScene()
     {
         var log = new HookLog();
         SceneObject outside = null!;
