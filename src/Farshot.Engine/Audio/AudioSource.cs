@@ -20,7 +20,7 @@ public sealed class AudioSource : Component
         set
         {
             _volume = Math.Clamp(value, 0, 1);
-            if (_voice != 0 && Object.Runtime is { } r) r.Audio.Output.SetVolume(_voice, r.Audio.Muted ? 0 : _volume);
+            if (_voice != 0 && Object is { Runtime: { } r }) r.Audio.Output.SetVolume(_voice, r.Audio.Muted ? 0 : _volume);
         }
     }
 
@@ -73,7 +73,8 @@ public sealed class AudioSource : Component
     {
         if (!IsActiveAndEnabled) return;
         var audio = Runtime.Audio;
-        _oneShots.RemoveAll(v => !audio.Output.IsPlaying(v));
+        for (var i = _oneShots.Count - 1; i >= 0; i--)
+            if (!audio.Output.IsPlaying(_oneShots[i])) _oneShots.RemoveAt(i);
         _oneShots.Add(audio.Start(clip, _volume * volumeScale, loop: false));
     }
 

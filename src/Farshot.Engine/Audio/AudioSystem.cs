@@ -7,6 +7,7 @@ namespace Farshot.Engine.Audio;
 public sealed class AudioSystem
 {
     private readonly Runtime _runtime;
+    private readonly List<AudioSource> _temporary = new();
 
     internal AudioSystem(Runtime runtime, ISoundOutput output)
     {
@@ -20,18 +21,30 @@ public sealed class AudioSystem
     /// <summary>When true every voice starts at volume 0.</summary>
     public bool Muted { get; set; }
 
-    /// <summary>Plays a clip once through a temporary source at a point in the world.</summary>
+    /// <summary>Plays a clip once through a temporary source at a point in the world; the source goes when the clip has ended.</summary>
     public void PlayClipAtPoint(AudioClip clip, Vector3 position, float volume = 1f)
     {
         var holder = new SceneObject("One shot audio");
         holder.Transform.Position = position;
-        var source = holder.AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.Volume = volume;
+        var source = holder.AddComponent(new AudioSource { Clip = clip, Volume = volume });
         _runtime.Spawn(holder);
         source.Play();
-        _runtime.Remove(holder, clip.Length);
+        _temporary.Add(source);
     }
 
     internal int Start(AudioClip clip, float volume, bool loop) => Output.Play(clip, Muted ? 0 : Math.Clamp(volume, 0, 1), loop);
+
+    // Sound plays in real time, so a temporary source is removed once its clip has ended, not after a span of
+    // game time that a slowed or stopped clock would stretch (or a fast one would cut short).
+    internal void Advance(float realDelta)
+    {
+        Output.Update(realDelta);
+        for (var i = _temporary.Count - 1; i >= 0; i--)
+        {
+            var source = _temporary[i];
+            if (source.IsAlive && source.IsPlaying) continue;
+            _temporary.RemoveAt(i);
+            if (source.IsAlive) _runtime.Remove(source.Object);
+        }
+    }
 }

@@ -5,6 +5,7 @@ public sealed class SilentSoundOutput : ISoundOutput
 {
     private readonly Dictionary<int, Voice> _voices = new();
     private readonly List<PlayedSound> _played = new();
+    private readonly List<int> _ended = new();
     private double _clock;
     private int _nextId = 1;
 
@@ -42,15 +43,15 @@ public sealed class SilentSoundOutput : ISoundOutput
     public void Update(float realDelta)
     {
         _clock += realDelta;
-        List<int>? ended = null;
+        _ended.Clear();
         foreach (var (id, v) in _voices)
         {
             if (v.Paused) continue;
             var elapsed = v.Elapsed + realDelta;
-            if (!v.Loop && elapsed >= v.Length) (ended ??= new()).Add(id);
+            if (!v.Loop && elapsed >= v.Length) _ended.Add(id);
             else _voices[id] = v with { Elapsed = elapsed };
         }
-        if (ended is not null) foreach (var id in ended) _voices.Remove(id);
+        foreach (var id in _ended) _voices.Remove(id);
     }
 
     private readonly record struct Voice(float Length, bool Loop, float Elapsed, bool Paused);

@@ -7,8 +7,7 @@ public abstract class Behaviour : Component
 {
     internal bool Created;
     internal bool LevelStarted;
-    internal bool EnableHookDelivered;
-    internal long CreationOrder;
+    internal long CreatedInFrame;
 
     /// <summary>Once, when the object first becomes live in a scene.</summary>
     protected internal virtual void OnCreate() { }
@@ -66,4 +65,10 @@ public abstract class Behaviour : Component
 
     /// <summary>Ends every sequence this behaviour owns.</summary>
     public void StopAllSequences() => Runtime.Sequences.StopAll(this);
+
+    internal override void ForgetRunState()
+    {
+        Created = false;
+        LevelStarted = false;
+    }
 }

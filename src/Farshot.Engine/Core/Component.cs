@@ -5,6 +5,12 @@ public abstract class Component
 {
     private bool _enabled = true;
 
+    /// <summary>Set once the component joined the running scene, so going live twice cannot register it twice.</summary>
+    internal bool Attached;
+
+    /// <summary>Whether the last news the component got was that it became active and enabled.</summary>
+    internal bool ActiveDelivered;
+
     /// <summary>The object this component is attached to.</summary>
     public SceneObject Object { get; internal set; } = null!;
 
@@ -26,7 +32,7 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            Object.Runtime?.ComponentEnabledChanged(this);
+            if (Object is { Runtime: { } runtime }) runtime.ComponentEnabledChanged(this);
         }
     }
 
@@ -48,5 +54,17 @@ public abstract class Component
     /// <summary>Called when the component becomes active and enabled, or stops being so.</summary>
     protected internal virtual void OnActiveChanged(bool active) { }
 
-    internal Component ShallowCopy() => (Component)MemberwiseClone();
+    /// <summary>A field-by-field copy that belongs to no object and has not been live yet.</summary>
+    internal Component ShallowCopy()
+    {
+        var copy = (Component)MemberwiseClone();
+        copy.Object = null!;
+        copy.IsAlive = true;
+        copy.Attached = false;
+        copy.ActiveDelivered = false;
+        copy.ForgetRunState();
+        return copy;
+    }
+
+    internal virtual void ForgetRunState() { }
 }

@@ -5,6 +5,7 @@ public sealed class GameTime
 {
     private float _timeScale = 1f;
     private float _fixedStep = 0.02f;
+    private int _maxStepsPerFrame = 8;
 
     /// <summary>How fast game time runs against real time; 0 stops it.</summary>
     public float TimeScale
@@ -39,10 +40,21 @@ public sealed class GameTime
     public int TargetFrameRate { get; set; } = 60;
 
     /// <summary>Most physics steps one frame may run; the rest of the backlog is dropped so a slow frame cannot spiral.</summary>
-    public int MaxStepsPerFrame { get; set; } = 8;
+    public int MaxStepsPerFrame
+    {
+        get => _maxStepsPerFrame;
+        set => _maxStepsPerFrame = value >= 1 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A frame may run at least 1 physics step.");
+    }
+
+    /// <summary>
+    /// The number of the frame running (1 in the first frame), or of the last one outside frames. Work scheduled
+    /// "for the next frame" waits for a higher number, which also holds for work scheduled while the first scene loads.
+    /// </summary>
+    internal long FrameNumber { get; private set; }
 
     internal void BeginFrame(float realDelta)
     {
+        FrameNumber++;
         RealDeltaTime = realDelta;
         DeltaTime = realDelta * _timeScale;
         Now += DeltaTime;

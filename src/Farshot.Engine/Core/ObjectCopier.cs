@@ -16,12 +16,11 @@ internal static class ObjectCopier
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CopyTree(template, null, map);
+        foreach (var duplicate in map.Values)
+            if (duplicate is Component component) RemapFields(component, map);
+        // Only once every reference is remapped, so a component may look at its copied neighbours.
         foreach (var (original, duplicate) in map)
-        {
-            if (duplicate is not Component component) continue;
-            RemapFields(component, map);
-            component.OnCopied((Component)original);
-        }
+            if (duplicate is Component component) component.OnCopied((Component)original);
         return copy;
     }
 
@@ -39,14 +38,6 @@ internal static class ObjectCopier
         {
             if (!c.IsAlive) continue;
             var duplicate = c.ShallowCopy();
-            duplicate.Object = null!;
-            duplicate.IsAlive = true;
-            if (duplicate is Behaviour b)
-            {
-                b.Created = false;
-                b.LevelStarted = false;
-                b.EnableHookDelivered = false;
-            }
             copy.AddComponent(duplicate);
             map[c] = duplicate;
         }

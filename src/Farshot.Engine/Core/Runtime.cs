@@ -22,7 +22,6 @@ public sealed class Runtime
     private readonly List<(SceneObject Target, double Due)> _timedRemovals = new();
     private readonly ComponentRegistry _registry = new();
     private double _physicsBacklog;
-    private long _creationCounter;
     private bool _behavioursDirty;
 
     /// <summary>Makes a runtime over a build list; call <see cref="Start"/> to load the first scene.</summary>
@@ -101,7 +100,7 @@ public sealed class Runtime
         Time.BeginFrame(realDeltaSeconds);
 
         Input.Sample(realDeltaSeconds);
-        Audio.Output.Update(realDeltaSeconds);
+        Audio.Advance(realDeltaSeconds);
         Ui.Dispatch();
 
         RunPhysics();
@@ -149,14 +148,10 @@ public sealed class Runtime
         copy.Name = template.Name + "(Clone)";
         copy.Transform.Position = position;
         copy.Transform.Rotation = rotation;
-        if (parent is not null)
-        {
-            copy.Transform.SetParent(parent, keepWorldPose: true);
-            if (parent.Object.Runtime is null) return copy;
-            GoLive(copy);
-            return copy;
-        }
-        return Spawn(copy);
+        if (parent is null) return Spawn(copy);
+        // Goes live through the parent when the parent is live.
+        copy.Transform.SetParent(parent, keepWorldPose: true);
+        return copy;
     }
 
     /// <summary>Copies a template at its own pose.</summary>
@@ -169,7 +164,11 @@ public sealed class Runtime
     }
 
     /// <summary>Removes an object and its children after <paramref name="delay"/> game seconds.</summary>
-    public void Remove(SceneObject target, float delay) => _timedRemovals.Add((target, Time.Now + Math.Max(0, delay)));
+    public void Remove(SceneObject target, float delay)
+    {
+        if (float.IsNaN(delay)) throw new ArgumentOutOfRangeException(nameof(delay), delay, $"The removal of \"{target.Name}\" needs a delay in seconds.");
+        _timedRemovals.Add((target, Time.Now + Math.Max(0, delay)));
+    }
 
     /// <summary>Removes a component at the end of this frame.</summary>
     public void Remove(Component target)
@@ -182,10 +181,11 @@ public sealed class Runtime
     {
         if (!target.IsAlive) return;
         var objects = target.SelfAndDescendants().ToList();
+        // Dead before any hook runs, so a hook that removes the object again does nothing.
+        foreach (var o in objects) o.IsAlive = false;
         foreach (var o in objects) Sequences.StopAllOn(o);
         for (var i = objects.Count - 1; i >= 0; i--)
-            foreach (var c in objects[i].Components) Retire(c);
-        foreach (var o in objects) o.IsAlive = false;
+            foreach (var c in objects[i].Components.ToArray()) Retire(c);
         if (target.Transform.Parent is { } parent) parent.DetachChild(target.Transform);
         Scenes.Active.RemoveRoot(target);
         _runWide.Remove(target);
@@ -206,43 +206,52 @@ public sealed class Runtime
         while (root.Transform.Parent is { } p) root = p.Object;
         if (root.IsRunWide) return;
         foreach (var o in root.SelfAndDescendants()) o.IsRunWide = true;
-        Scenes.Active.RemoveRoot(root);
-        _runWide.Add(root);
+        // An object of a scene still being built moves over when it goes live.
+        if (root.Runtime == this) AdoptRunWide(root);
     }
 
     internal void ComponentAdded(Component component)
     {
         if (!component.Object.IsAlive) return;
         Attach(component);
-        if (component is Behaviour b) Refresh(b);
-        else if (component.IsActiveAndEnabled) component.OnActiveChanged(true);
+        Refresh(component);
     }
 
-    internal void ComponentEnabledChanged(Component component)
-    {
-        if (!component.IsAlive) return;
-        if (component is Behaviour b) Refresh(b);
-        else component.OnActiveChanged(component.IsActiveAndEnabled);
-    }
+    internal void ComponentEnabledChanged(Component component) => Refresh(component);
 
     internal void ActivationChanged(SceneObject target)
     {
+        if (!target.IsAlive) return;
         foreach (var o in target.SelfAndDescendants())
         {
             if (!o.ActiveInHierarchy) Sequences.StopAllOn(o);
-            foreach (var c in o.Components.ToArray())
-            {
-                if (c is Behaviour b) Refresh(b);
-                else c.OnActiveChanged(c.IsActiveAndEnabled);
-            }
+            foreach (var c in o.Components.ToArray()) Refresh(c);
         }
     }
 
     internal void ParentChanged(SceneObject target)
     {
-        var parentRuntime = target.Transform.Parent?.Object.Runtime;
-        if (target.Runtime is null && parentRuntime == this) GoLive(target);
-        else if (target.Runtime == this) ActivationChanged(target);
+        var parent = target.Transform.Parent;
+        if (target.Runtime is null)
+        {
+            if (parent?.Object.Runtime == this) GoLive(target);
+            return;
+        }
+        if (target.Runtime != this || !target.IsAlive) return;
+        // Keep the root lists true: a root that got a parent is no root any more, a child that lost its parent is one,
+        // and the object belongs to the run-wide objects exactly when its new root does.
+        if (parent is null)
+        {
+            if (target.IsRunWide) AdoptRunWide(target);
+            else Scenes.Active.Add(target);
+        }
+        else
+        {
+            Scenes.Active.RemoveRoot(target);
+            _runWide.Remove(target);
+            foreach (var o in target.SelfAndDescendants()) o.IsRunWide = parent.Object.IsRunWide;
+        }
+        ActivationChanged(target);
     }
 
     internal void SendTriggerEnter(SceneObject receiver, Collider other)
@@ -301,7 +310,7 @@ public sealed class Runtime
         for (var i = 0; i < count; i++)
         {
             var b = _behaviours[i];
-            if (!b.LevelStarted && b.IsActiveAndEnabled)
+            if (!b.LevelStarted && b.CreatedInFrame < Time.FrameNumber && b.IsActiveAndEnabled)
             {
                 b.LevelStarted = true;
                 b.OnLevelStart();
@@ -365,58 +374,70 @@ public sealed class Runtime
             foreach (var c in o.Components.ToArray())
                 Attach(c);
         foreach (var o in objects)
-        {
             foreach (var c in o.Components.ToArray())
-            {
-                if (!c.IsAlive) continue;
-                if (c is Behaviour b) Refresh(b);
-                else if (c.IsActiveAndEnabled) c.OnActiveChanged(true);
-            }
-        }
+                Refresh(c);
+        if (root.IsRunWide && root.Transform.Parent is null) AdoptRunWide(root);
+    }
+
+    private void AdoptRunWide(SceneObject root)
+    {
+        Scenes.Active.RemoveRoot(root);
+        if (!_runWide.Contains(root)) _runWide.Add(root);
     }
 
     private void Attach(Component c)
     {
-        if (c is Behaviour b)
-        {
-            b.CreationOrder = _creationCounter++;
-            _behaviours.Add(b);
-        }
+        if (c.Attached || !c.IsAlive) return;
+        c.Attached = true;
+        if (c is Behaviour b) _behaviours.Add(b);
         _registry.Add(c);
         c.OnAttached();
     }
 
-    private void Refresh(Behaviour b)
+    /// <summary>Brings a component's hooks in line with its state: creation on first activation, then only real changes.</summary>
+    private void Refresh(Component c)
     {
-        if (!b.IsAlive) return;
-        if (!b.Created && b.Object.ActiveInHierarchy)
+        if (!c.IsAlive) return;
+        if (c is Behaviour b && !b.Created)
         {
+            if (!b.Object.ActiveInHierarchy) return;
             b.Created = true;
+            b.CreatedInFrame = Time.FrameNumber;
             b.OnCreate();
             if (!b.IsAlive) return;
         }
-        var active = b.Created && b.IsActiveAndEnabled;
-        if (active == b.EnableHookDelivered) return;
-        b.EnableHookDelivered = active;
-        if (active) b.OnEnable();
-        else b.OnDisable();
+        var active = c.IsActiveAndEnabled;
+        if (active == c.ActiveDelivered) return;
+        c.ActiveDelivered = active;
+        if (active)
+        {
+            c.OnActiveChanged(true);
+            (c as Behaviour)?.OnEnable();
+        }
+        else
+        {
+            (c as Behaviour)?.OnDisable();
+            c.OnActiveChanged(false);
+        }
     }
 
     private void Retire(Component c)
     {
         if (!c.IsAlive) return;
+        // Dead first, so that a hook removing it again does nothing; the hooks still run once.
+        c.IsAlive = false;
+        if (c.ActiveDelivered)
+        {
+            c.ActiveDelivered = false;
+            (c as Behaviour)?.OnDisable();
+            c.OnActiveChanged(false);
+        }
         if (c is Behaviour b)
         {
-            if (b.EnableHookDelivered)
-            {
-                b.EnableHookDelivered = false;
-                b.OnDisable();
-            }
             if (b.Created) b.OnRemoved();
             _behavioursDirty = true;
         }
-        else if (c.IsActiveAndEnabled) c.OnActiveChanged(false);
-        c.IsAlive = false;
+        if (!c.Attached) return;
         c.OnDetached();
         _registry.MarkRemoved();
     }

@@ -141,7 +141,8 @@ public sealed class SceneObject
 
     internal void RemoveComponentEntry(Component component) => _components.Remove(component);
 
-    internal void HierarchyChanged() => Runtime?.ParentChanged(this);
+    // An object that is not live yet goes live by joining a live parent, so the parent's runtime is told too.
+    internal void HierarchyChanged() => (Runtime ?? Transform.Parent?.Object.Runtime)?.ParentChanged(this);
 
     /// <inheritdoc />
     public override string ToString() => Name;

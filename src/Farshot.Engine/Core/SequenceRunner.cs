@@ -19,16 +19,17 @@ public sealed class SequenceRunner
         return sequence;
     }
 
+    // By index: finishing runs the sequences' finally blocks, which may start new sequences.
     internal void StopAll(Behaviour owner)
     {
-        foreach (var s in _running)
-            if (s.Owner == owner) s.Finish();
+        for (var i = 0; i < _running.Count; i++)
+            if (_running[i].Owner == owner) _running[i].Finish();
     }
 
     internal void StopAllOn(SceneObject obj)
     {
-        foreach (var s in _running)
-            if (s.Owner.Object == obj) s.Finish();
+        for (var i = 0; i < _running.Count; i++)
+            if (_running[i].Owner.Object == obj) _running[i].Finish();
     }
 
     internal void RunDue()
@@ -39,7 +40,7 @@ public sealed class SequenceRunner
             var s = _running[i];
             if (s.IsFinished) continue;
             if (!s.Owner.IsAlive || !s.Owner.Object.ActiveInHierarchy) { s.Finish(); continue; }
-            if (s.EarliestFrame > _time.FrameCount || s.WakeAt > _time.Now + Tolerance) continue;
+            if (s.EarliestFrame > _time.FrameNumber || s.WakeAt > _time.Now + Tolerance) continue;
             Advance(s);
         }
         _running.RemoveAll(static s => s.IsFinished);
@@ -49,7 +50,7 @@ public sealed class SequenceRunner
     {
         if (!s.Steps.MoveNext()) { s.Finish(); return false; }
         var wait = s.Steps.Current;
-        s.EarliestFrame = _time.FrameCount + 1;
+        s.EarliestFrame = _time.FrameNumber + 1;
         s.WakeAt = _time.Now + (float.IsFinite(wait) && wait > 0 ? wait : 0);
         return true;
     }

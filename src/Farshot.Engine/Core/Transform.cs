@@ -116,6 +116,9 @@ public sealed class Transform
         if (parent == Parent) return;
         for (var p = parent; p is not null; p = p.Parent)
             if (p == this) throw new InvalidOperationException($"\"{Object.Name}\" cannot be parented under its own descendant.");
+        // A live object under a parent that is in no running scene would belong to no scene and outlive every load.
+        if (Object.Runtime is not null && parent is not null && parent.Object.Runtime != Object.Runtime)
+            throw new InvalidOperationException($"\"{Object.Name}\" is in a running scene and cannot be parented under \"{parent.Object.Name}\", which is not.");
         var position = Position;
         var rotation = Rotation;
         var scale = WorldScale;

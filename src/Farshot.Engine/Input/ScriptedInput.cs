@@ -10,6 +10,8 @@ namespace Farshot.Engine.Input;
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
+    // Frame times are floats, so the summed clock drifts from the scripted times by far more than 1e-9 s.
+    private const double Tolerance = 1e-6;
     private readonly List<InputEvent> _events = new();
     private double _clock;
     private int _next;
@@ -61,29 +63,38 @@ public sealed class ScriptedInput : IInputSource
             if (text.Length == 0 || text.StartsWith('#')) continue;
             var parts = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             FormatException Bad(string why) => new($"{sourceName}, line {lineNumber}: {why} (\"{text}\").");
-            if (parts.Length < 2 || !double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var time) || time < 0)
-                throw Bad("expected a time in seconds and an event");
-            var kind = parts[1].ToLowerInvariant();
-            if (kind == "key")
-            {
-                if (parts.Length != 3 || !Enum.TryParse<Key>(parts[2], ignoreCase: true, out var key) || key == Key.None)
-                    throw Bad("expected a key name");
-                script.Press(time, key);
-                continue;
-            }
-            if (parts.Length != 4
-                || !float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
-                || !float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
-                throw Bad("expected x and y in logical pixels");
-            script.Add(new InputEvent(time, kind switch
+            if (parts.Length < 2 || !double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var time) || !double.IsFinite(time) || time < 0)
+                throw Bad("expected a time of 0 or more seconds and an event");
+            var kind = parts[1].ToLowerInvariant() switch
             {
                 "down" => InputEventKind.Down,
                 "move" => InputEventKind.Move,
                 "up" => InputEventKind.Up,
+                "key" => InputEventKind.Key,
                 _ => throw Bad("the event is down, move, up or key"),
-            }, new Vector2(x, y), Key.None));
+            };
+            if (kind == InputEventKind.Key)
+            {
+                if (parts.Length != 3 || KeyNamed(parts[2]) is not { } key) throw Bad("expected a key name");
+                script.Press(time, key);
+                continue;
+            }
+            if (parts.Length != 4 || Coordinate(parts[2]) is not { } x || Coordinate(parts[3]) is not { } y)
+                throw Bad("expected x and y in logical pixels");
+            script.Add(new InputEvent(time, kind, new Vector2(x, y), Key.None));
         }
         return script;
+    }
+
+    private static float? Coordinate(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) ? v : null;
+
+    // Only a key's own name: enum parsing would also take numbers ("3" is C) and lists of flags ("A,B").
+    private static Key? KeyNamed(string text)
+    {
+        foreach (var key in Enum.GetValues<Key>())
+            if (key != Key.None && string.Equals(key.ToString(), text, StringComparison.OrdinalIgnoreCase)) return key;
+        return null;
     }
 
     /// <inheritdoc />
@@ -91,7 +102,7 @@ public sealed class ScriptedInput : IInputSource
     {
         _clock += realDelta;
         var heldChanged = false;
-        while (_next < _events.Count && _events[_next].Time <= _clock + 1e-9)
+        while (_next < _events.Count && _events[_next].Time <= _clock + Tolerance)
         {
             var e = _events[_next];
             var changesHeld = e.Kind == InputEventKind.Down && !_held || e.Kind == InputEventKind.Up && _held;

@@ -40,6 +40,13 @@ public sealed class IntSettings
         Save();
     }
 
+    /// <summary>The file a write goes to before it replaces the settings file.</summary>
+    internal static string TemporaryPathFor(string path)
+    {
+        var full = System.IO.Path.GetFullPath(path);
+        return System.IO.Path.Combine(System.IO.Path.GetDirectoryName(full)!, $".{System.IO.Path.GetFileName(full)}.{Environment.ProcessId}.tmp");
+    }
+
     private void Load(string path)
     {
         if (!File.Exists(path)) return;
@@ -48,7 +55,7 @@ public sealed class IntSettings
         {
             text = File.ReadAllText(path);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Warning($"Settings file \"{path}\" could not be read ({e.Message}); using defaults.");
             return;
@@ -68,27 +75,63 @@ public sealed class IntSettings
         }
         catch (Exception e) when (e is JsonException or FormatException)
         {
-            var aside = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff");
-            File.Move(path, aside);
-            _log.Warning($"Settings file \"{path}\" is damaged ({e.Message}); it was moved to \"{aside}\" and the defaults are used.");
+            KeepAside(path, e.Message);
         }
     }
 
+    private void KeepAside(string path, string problem)
+    {
+        var stem = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff");
+        var aside = stem;
+        // Two damaged files within one millisecond must not collide.
+        for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = stem + "-" + n;
+        try
+        {
+            File.Move(path, aside);
+            _log.Warning($"Settings file \"{path}\" is damaged ({problem}); it was moved to \"{aside}\" and the defaults are used.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"Settings file \"{path}\" is damaged ({problem}) and could not be moved aside ({e.Message}); the defaults are used.");
+        }
+    }
+
+    // The new content goes to a temporary file that then replaces the old one in a single rename, so the settings
+    // file is always either the old or the new complete object. A failed write keeps the value for this run.
     private void Save()
     {
         if (_path is null) return;
-        var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(_path))!;
-        Directory.CreateDirectory(folder);
-        var temporary = System.IO.Path.Combine(folder, $".{System.IO.Path.GetFileName(_path)}.{Environment.ProcessId}.tmp");
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        var temporary = TemporaryPathFor(_path);
+        try
         {
-            using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-            writer.WriteStartObject();
-            foreach (var (k, v) in _values.OrderBy(p => p.Key, StringComparer.Ordinal)) writer.WriteNumber(k, v);
-            writer.WriteEndObject();
-            writer.Flush();
-            stream.Flush(flushToDisk: true);
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(temporary)!);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+                writer.WriteStartObject();
+                foreach (var (k, v) in _values.OrderBy(p => p.Key, StringComparer.Ordinal)) writer.WriteNumber(k, v);
+                writer.WriteEndObject();
+                writer.Flush();
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, _path, overwrite: true);
         }
-        File.Move(temporary, _path, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"Settings could not be written to \"{_path}\" ({e.Message}); the change lasts for this run only.");
+            DeleteLeftover(temporary);
+        }
+    }
+
+    private static void DeleteLeftover(string temporary)
+    {
+        try
+        {
+            if (File.Exists(temporary)) File.Delete(temporary);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A stale temporary file is harmless: the next write replaces it.
+        }
     }
 }

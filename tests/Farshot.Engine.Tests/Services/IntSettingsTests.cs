@@ -1,0 +1,120 @@
+using System.Text.Json;
+using Farshot.Engine.Services;
+
+namespace Farshot.Engine.Tests.Services;
+
+public class IntSettingsTests
+{
+    [Fact]
+    public void Values_written_by_one_instance_are_read_by_the_next_and_no_temporary_file_remains()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("settings.json");
+        var first = new IntSettings(path, new Log());
+
+        first.SetInt("level", 3);
+        first.SetInt("sound", 0);
+        first.SetInt("level", -7);
+        var second = new IntSettings(path, new Log());
+
+        Assert.Equal(-7, second.GetInt("level"));
+        Assert.Equal(0, second.GetInt("sound", 5));
+        Assert.False(second.HasKey("missing"));
+        Assert.Equal(12, second.GetInt("missing", 12));
+        Assert.Equal(new[] { "settings.json" }, folder.Names());
+    }
+
+    [Fact]
+    public void A_missing_file_gives_the_defaults_without_a_warning()
+    {
+        using var folder = new TempFolder();
+        var log = new Log();
+
+        var settings = new IntSettings(folder.File("settings.json"), log);
+
+        Assert.False(settings.HasKey("level"));
+        Assert.Empty(log.Lines);
+        Assert.Empty(folder.Names());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"level\": 3")]
+    [InlineData("not json at all")]
+    [InlineData("{\"level\": 1.5}")]
+    [InlineData("{\"level\": \"3\"}")]
+    [InlineData("{\"level\": 99999999999}")]
+    [InlineData("{\"level\": null}")]
+    [InlineData("[1, 2]")]
+    [InlineData("3")]
+    public void A_damaged_file_is_kept_aside_with_one_warning_and_the_defaults_are_used(string content)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("settings.json");
+        File.WriteAllText(path, content);
+        var log = new Log();
+
+        var settings = new IntSettings(path, log);
+
+        Assert.False(settings.HasKey("level"));
+        var aside = Assert.Single(folder.Names());
+        Assert.StartsWith("settings.json.damaged-", aside);
+        Assert.Equal(content, File.ReadAllText(folder.File(aside)));
+        var warning = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains(aside, warning.Text);
+    }
+
+    [Fact]
+    public void Damaged_files_found_one_after_another_are_all_kept()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("settings.json");
+        var log = new Log();
+
+        for (var i = 0; i < 3; i++)
+        {
+            File.WriteAllText(path, "broken " + i);
+            _ = new IntSettings(path, log);
+        }
+
+        Assert.Equal(3, folder.Names().Length);
+        Assert.Equal(3, log.Lines.Count);
+    }
+
+    [Fact]
+    public void A_write_that_fails_leaves_the_good_file_whole_warns_and_keeps_the_value_in_memory()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("settings.json");
+        var log = new Log();
+        var settings = new IntSettings(path, log);
+        settings.SetInt("level", 2);
+        var good = File.ReadAllText(path);
+        Directory.CreateDirectory(IntSettings.TemporaryPathFor(path));
+
+        settings.SetInt("level", 3);
+
+        Assert.Equal(good, File.ReadAllText(path));
+        Assert.Equal(2, JsonDocument.Parse(good).RootElement.GetProperty("level").GetInt32());
+        Assert.Equal(3, settings.GetInt("level"));
+        var warning = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains("settings.json", warning.Text);
+    }
+
+    [Fact]
+    public void Every_write_leaves_a_complete_json_object()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("settings.json");
+        var settings = new IntSettings(path, new Log());
+
+        for (var i = 0; i < 20; i++)
+        {
+            settings.SetInt("key" + i, i);
+            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            Assert.Equal(i + 1, document.RootElement.EnumerateObject().Count());
+        }
+    }
+}
