@@ -11,7 +11,7 @@ public class AnimationControllerTests
         t.Controller.AddState("Idle", HumanoidClips.Get("Idle"));
         t.Controller.AddState("Pistol", HumanoidClips.Get("Pistol"));
         t.Controller.AddTransition("Idle", "Pistol", "draw");
-        return t.Start();
+        return t.Live();
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public class AnimationControllerTests
         t.Controller.AddState("Hit", HumanoidClips.Get("HeadHit"));
         t.Controller.AddBoolTransition(null, "Run", "running", true);
         t.Controller.AddTransition(null, "Hit", "hit");
-        t.Start();
+        t.Live();
         if (start == "Run") t.Controller.SetBool("running", true);
         if (start == "Hit") t.Controller.SetTrigger("hit");
         t.Run(0.5f);
@@ -75,7 +75,7 @@ public class AnimationControllerTests
         t.Controller.AddState("Crouch", HumanoidClips.Get("Crouch"));
         t.Controller.AddBoolTransition(null, "Crouch", "crouched", true);
         t.Controller.AddBoolTransition("Crouch", "Idle", "crouched", false);
-        t.Start();
+        t.Live();
         t.Controller.SetBool("crouched", true);
         t.Run(1f);
 
@@ -97,7 +97,7 @@ public class AnimationControllerTests
         t.Controller.AddState("Pistol", HumanoidClips.Get("Pistol"));
         t.Controller.AddBoolTransition("Idle", "Crouch", "crouched", true);
         t.Controller.AddTransition("Crouch", "Pistol", "draw");
-        t.Start();
+        t.Live();
 
         t.Controller.SetTrigger("draw");
         t.Run(1f);
@@ -120,7 +120,7 @@ public class AnimationControllerTests
         t.Controller.AddState("Hit", HumanoidClips.Get("HeadHit"));
         t.Controller.AddTransition(null, "Hit", "hit");
         t.Controller.AddExitTransition("Hit", "Idle");
-        t.Start();
+        t.Live();
         t.Controller.SetTrigger("hit");
         t.Run(TestRig.Frame);
 
@@ -135,7 +135,7 @@ public class AnimationControllerTests
     {
         var t = TestRig.Build();
         t.Controller.AddState("Throw", HumanoidClips.Get("Throw"));
-        t.Start();
+        t.Live();
         t.Run(HumanoidClips.Get("Throw").Length + 0.1f);
         var pose = t.Rig.UpperArmRight.Rotation;
 
@@ -157,7 +157,7 @@ public class AnimationControllerTests
         var pistol = new CountingHook();
         t.Controller.AddStateHook("Idle", idle);
         t.Controller.AddStateHook("Pistol", pistol);
-        t.Start();
+        t.Live();
 
         t.Run(1f);
         Assert.Equal((1, 0), (idle.Entries, pistol.Entries));
@@ -183,7 +183,7 @@ public class AnimationControllerTests
         t.Controller.AddState("Run", run);
         var fired = 0;
         t.Controller.AddEvent("Run", 0.3f, () => fired++);
-        t.Start();
+        t.Live();
 
         var frames = (int)MathF.Round(3f / frame);
         for (var i = 0; i < frames; i++) t.Runtime.Frame(frame);
@@ -264,12 +264,32 @@ public class AnimationControllerTests
     {
         var t = TestRig.Build();
         t.Controller.AddState("Run", HumanoidClips.Get("Run"), speed);
-        t.Start();
+        t.Live();
         t.Runtime.Time.TimeScale = timeScale;
 
         t.Run(1f);
 
         Assert.Equal(expected, t.Controller.StateTime, 3);
+    }
+
+    [Fact]
+    public void A_copied_character_animates_its_own_parts_and_its_events_call_its_own_behaviours()
+    {
+        var template = TestRig.Build();
+        template.Controller.AddState("Pistol", HumanoidClips.Get("Pistol"));
+        var templateCounter = template.Root.AddComponent<ShotCounter>();
+        template.Controller.AddEvent("Pistol", 0.9f, templateCounter.Fire);
+        var rt = Scenes.Live(new Farshot.Engine.Core.SceneObject("Ground"));
+
+        var copy = rt.Copy(template.Root, new Vector3(3f, 0f, 0f), Quaternion.Identity);
+        Scenes.Run(rt, 1f);
+
+        var copiedRig = copy.RequireComponent<HumanoidRig>();
+        Assert.NotSame(template.Rig.UpperArmRight, copiedRig.UpperArmRight);
+        Assert.True(TestRig.Along(copiedRig.UpperArmRight).Y > -0.2f, "the copy aims");
+        Assert.True(TestRig.Along(template.Rig.UpperArmRight).Y < -0.99f, "the template is untouched");
+        Assert.Equal(1, copy.RequireComponent<ShotCounter>().Shots);
+        Assert.Equal(0, templateCounter.Shots);
     }
 
     [Fact]
@@ -293,7 +313,7 @@ public class AnimationControllerTests
         var root = new Farshot.Engine.Core.SceneObject("Prop");
         var controller = root.AddComponent<Farshot.Engine.Animation.StateMachine.AnimationController>();
         controller.AddState("Idle", HumanoidClips.Get("Idle"));
-        var rt = Scenes.Start(root);
+        var rt = Scenes.Live(root);
 
         Scenes.Run(rt, 0.5f);
 

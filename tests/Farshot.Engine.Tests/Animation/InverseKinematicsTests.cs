@@ -10,7 +10,7 @@ public class InverseKinematicsTests
         t.Controller.AddState("Still", new StillClip());
         t.Controller.InverseKinematicsPass = true;
         var driver = t.Root.AddComponent(new LookAtDriver { Target = new Vector3(5f, 1.65f, 0f) });
-        t.Start();
+        t.Live();
         return (t, driver);
     }
 

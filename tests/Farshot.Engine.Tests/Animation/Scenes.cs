@@ -5,7 +5,7 @@ namespace Farshot.Engine.Tests.Animation;
 /// <summary>Runs roots in a real runtime with a one-scene build list.</summary>
 internal static class Scenes
 {
-    public static Runtime Start(SceneObject root, params SceneObject[] others)
+    public static Runtime Live(SceneObject root, params SceneObject[] others)
     {
         var rt = new Runtime(new[]
         {

@@ -5,7 +5,7 @@ namespace Farshot.Engine.Tests.Animation;
 /// <summary>A clip that holds the rest pose, so a test sees only what it changes.</summary>
 internal sealed class StillClip : AnimationClip
 {
-    public StillClip(string name = "Still", float length = 1f, bool loops = true) : base(name, length, loops) { }
+    public StillClip() : base("Still", 1f, loops: true) { }
 
     protected override void Write(float time, HumanoidPose into) { }
 }

@@ -6,7 +6,7 @@ using Farshot.Engine.Core;
 namespace Farshot.Engine.Tests.Animation;
 
 /// <summary>A small humanoid built in code (1.8 m tall, hips at 1 m, 0.45 m leg bones, 0.3 m arm bones), run in a real runtime.</summary>
-internal sealed class TestRig
+public sealed class TestRig
 {
     public const float Frame = 1f / 60f;
 
@@ -58,9 +58,9 @@ internal sealed class TestRig
     }
 
     /// <summary>Starts a runtime whose only scene holds the rig's root (and any other roots).</summary>
-    public TestRig Start(params SceneObject[] others)
+    public TestRig Live(params SceneObject[] others)
     {
-        Scenes.Start(Root, others);
+        Scenes.Live(Root, others);
         return this;
     }
 

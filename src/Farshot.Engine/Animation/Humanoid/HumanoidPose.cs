@@ -31,13 +31,6 @@ public sealed class HumanoidPose
         HipsOffset = Vector3.Zero;
     }
 
-    /// <summary>Copies every value of <paramref name="other"/>.</summary>
-    public void CopyFrom(HumanoidPose other)
-    {
-        Array.Copy(other._rotations, _rotations, PartCount);
-        HipsOffset = other.HipsOffset;
-    }
-
     /// <summary>True when every value is a finite number.</summary>
     public bool IsFinite()
     {

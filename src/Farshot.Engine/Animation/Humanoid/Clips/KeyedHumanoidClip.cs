@@ -22,13 +22,10 @@ internal abstract class KeyedHumanoidClip : AnimationClip
 
     protected void HipsKey(float time, float x, float y, float z) => (_hips ??= new Vector3Curve()).Add(time, new Vector3(x, y, z));
 
-    /// <summary>Overwrites the keyed parts (and the hips offset when keyed) at <paramref name="time"/>.</summary>
-    protected void WriteKeys(float time, HumanoidPose into)
+    protected override void Write(float time, HumanoidPose into)
     {
         for (var i = 0; i < HumanoidPose.PartCount; i++)
             if (_parts[i] is { } curve) into[(HumanoidPart)i] = curve.Evaluate(time);
         if (_hips is not null) into.HipsOffset = _hips.Evaluate(time);
     }
-
-    protected override void Write(float time, HumanoidPose into) => WriteKeys(time, into);
 }

@@ -40,8 +40,9 @@ internal sealed class RunClip : AnimationClip
 
         into[HumanoidPart.UpperArmRight] = new Vector3(-10f + _armSwing * s, 0f, 10f);
         into[HumanoidPart.UpperArmLeft] = new Vector3(-10f - _armSwing * s, 0f, -10f);
-        into[HumanoidPart.LowerArmRight] = new Vector3(-85f - 15f * s, 0f, 0f);
-        into[HumanoidPart.LowerArmLeft] = new Vector3(-85f + 15f * s, 0f, 0f);
+        // Elbows open on the back swing and close as the hand comes forward.
+        into[HumanoidPart.LowerArmRight] = new Vector3(-85f + 15f * s, 0f, 0f);
+        into[HumanoidPart.LowerArmLeft] = new Vector3(-85f - 15f * s, 0f, 0f);
     }
 
     // The knee folds most while the leg swings forward (the thigh moving ahead) and is nearly straight at the push-off.
