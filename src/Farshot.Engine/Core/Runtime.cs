@@ -280,8 +280,10 @@ public sealed class Runtime
 
     internal void SendInverseKinematics(SceneObject receiver)
     {
-        foreach (var c in receiver.Components)
-            if (c is Behaviour { IsActiveAndEnabled: true, LevelStarted: true } b) b.OnInverseKinematics();
+        // Indexed: this runs every frame for every animated character, and an interface foreach would allocate.
+        var components = receiver.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour { IsActiveAndEnabled: true, LevelStarted: true } b) b.OnInverseKinematics();
     }
 
     private void RunPhysics()

@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Farshot.Engine.Animation.Humanoid.Clips;
+
+/// <summary>A clip made of key poses per part, joined by smooth curves; suits moves with distinct phases.</summary>
+internal abstract class KeyedHumanoidClip : AnimationClip
+{
+    private readonly Vector3Curve?[] _parts = new Vector3Curve?[HumanoidPose.PartCount];
+    private Vector3Curve? _hips;
+
+    protected KeyedHumanoidClip(string name, float length, bool loops) : base(name, length, loops) { }
+
+    protected void Key(HumanoidPart part, float time, float x, float y = 0f, float z = 0f) =>
+        (_parts[(int)part] ??= new Vector3Curve()).Add(time, new Vector3(x, y, z));
+
+    /// <summary>Keys both sides at once; the left side mirrors the right (Y and Z turns flip).</summary>
+    protected void KeyBoth(HumanoidPart right, HumanoidPart left, float time, float x, float y = 0f, float z = 0f)
+    {
+        Key(right, time, x, y, z);
+        Key(left, time, x, -y, -z);
+    }
+
+    protected void HipsKey(float time, float x, float y, float z) => (_hips ??= new Vector3Curve()).Add(time, new Vector3(x, y, z));
+
+    protected override void Write(float time, HumanoidPose into)
+    {
+        for (var i = 0; i < HumanoidPose.PartCount; i++)
+            if (_parts[i] is { } curve) into[(HumanoidPart)i] = curve.Evaluate(time);
+        if (_hips is not null) into.HipsOffset = _hips.Evaluate(time);
+    }
+}

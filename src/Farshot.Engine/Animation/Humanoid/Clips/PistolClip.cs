@@ -1,0 +1,16 @@
+namespace Farshot.Engine.Animation.Humanoid.Clips;
+
+/// <summary>Turns side-on and brings the pistol up to shoulder height, fires once, then holds the aim.</summary>
+internal sealed class PistolClip : AnimationClip
+{
+    public const float ShotTime = 0.9f;
+
+    public PistolClip() : base("Pistol", 2f, loops: false) { }
+
+    protected override void Write(float time, HumanoidPose into)
+    {
+        Stance.Relaxed(time, into);
+        var aim = Ease.OutBack(0.03f, 0.5f, time, 0.9f);
+        PistolAim.Toward(into, aim, Ease.Kick(time, ShotTime), time);
+    }
+}
