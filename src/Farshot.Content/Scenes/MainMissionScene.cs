@@ -82,7 +82,7 @@ public static class MainMissionScene
             HELP = hud.Help,
             header = hud.Header,
             scope = hud.Scope,
-            awesomeSprites = [.. Generated.GameSprites.GradeBadges],
+            awesomeSprites = [.. Assets.Sprites.GradeBadges],
             awesomeImage = hud.Grade,
             taptoshoot = hud.TapToShoot,
             playerTextBox = hud.PlayerBubble,

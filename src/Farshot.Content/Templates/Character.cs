@@ -1,4 +1,5 @@
-using Farshot.Engine.Animation;
+using Farshot.Engine.Animation.Humanoid;
+using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
 

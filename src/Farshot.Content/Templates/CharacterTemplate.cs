@@ -1,10 +1,10 @@
 using System.Numerics;
-using Farshot.Engine.Animation;
+using Farshot.Engine.Animation.Humanoid;
+using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
-using Farshot.Content.Generated;
 
 namespace Farshot.Content.Templates;
 
@@ -144,7 +144,7 @@ public static class CharacterTemplate
             BurstCount = 14, StartSpeed = 3.5f, SpeedSpread = 1.5f, Lifetime = 0.18f, StartSize = 0.06f, EndSize = 0.01f,
             StartColor = Color.FromHex("#fff3b0"), EndColor = Color.FromHex("#ff7b00").WithAlpha(0), Gravity = 0, Spread = 25, PlayWhenActive = true,
         });
-        flash.AddComponent(new AudioSource { Clip = GameSounds.Gunshot, PlayWhenActive = true, Volume = 0.8f });
+        flash.AddComponent(new AudioSource { Clip = Assets.Sounds.Gunshot, PlayWhenActive = true, Volume = 0.8f });
         return (gun, muzzle, flash);
     }
 }

@@ -1,4 +1,3 @@
-using Farshot.Content.Generated;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
 using Farshot.Game.Shell;
@@ -19,12 +18,12 @@ public static class SoundService
         holder.AddComponent(new FarshotSoundManager
         {
             audioManager = source,
-            deathSound = GameSounds.Death,
-            levelcomplete = GameSounds.LevelComplete,
-            fail = GameSounds.LevelFailed,
-            heroentry = GameSounds.HeroEntry,
-            enemyentry = GameSounds.EnemyEntry,
-            buttonsound = GameSounds.ButtonClick,
+            deathSound = Assets.Sounds.Death,
+            levelcomplete = Assets.Sounds.LevelComplete,
+            fail = Assets.Sounds.LevelFailed,
+            heroentry = Assets.Sounds.HeroEntry,
+            enemyentry = Assets.Sounds.EnemyEntry,
+            buttonsound = Assets.Sounds.ButtonClick,
         });
         return holder;
     }

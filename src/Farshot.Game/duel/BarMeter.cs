@@ -1,5 +1,5 @@
 using System.Globalization;
-using Farshot.Engine.Animation;
+using Farshot.Engine.Animation.Keyframes;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
 using Farshot.Engine.Rendering;

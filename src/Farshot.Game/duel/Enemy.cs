@@ -1,4 +1,4 @@
-using Farshot.Engine.Animation;
+using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
 using Farshot.Game.Common;

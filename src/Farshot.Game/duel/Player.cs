@@ -1,4 +1,4 @@
-using Farshot.Engine.Animation;
+using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Core;
 using Farshot.Engine.Input;
 using Farshot.Engine.Physics;

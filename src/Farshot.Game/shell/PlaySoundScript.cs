@@ -1,5 +1,5 @@
 using System.Numerics;
-using Farshot.Engine.Animation;
+using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Rendering;
 
