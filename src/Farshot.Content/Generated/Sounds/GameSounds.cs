@@ -4,8 +4,8 @@ using Farshot.Engine.Audio;
 namespace Farshot.Content.Generated.Sounds;
 
 /// <summary>
-/// The game's sounds, synthesised on first use and kept. Everything is seeded, so two builds give identical samples.
-/// The two loops are built so the end runs straight into the start: beds hold whole numbers of cycles
+/// The game's sounds, synthesised on first use and kept; safe to ask for from any thread. Everything is seeded,
+/// so two builds give identical samples. The two loops are built so the end runs straight into the start: beds hold whole numbers of cycles
 /// and every other voice is laid on the loop with wrap-around.
 /// </summary>
 public sealed class GameSounds
@@ -14,70 +14,97 @@ public sealed class GameSounds
     public const int SampleRate = 44100;
 
     private readonly Synth _synth = new(SampleRate);
-    private AudioClip? _buttonClick;
-    private AudioClip? _levelComplete;
-    private AudioClip? _levelFailed;
-    private AudioClip? _heroEntry;
-    private AudioClip? _enemyEntry;
-    private AudioClip? _gunshot;
-    private AudioClip? _rifleShot;
-    private AudioClip? _bodyHit;
-    private AudioClip? _headHit;
-    private AudioClip? _meterRunning;
-    private AudioClip? _death;
-    private AudioClip? _explosion;
-    private AudioClip? _rotorLoop;
-    private AudioClip? _whoosh;
-    private IReadOnlyList<AudioClip>? _all;
+    private readonly Lazy<AudioClip> _buttonClick;
+    private readonly Lazy<AudioClip> _levelComplete;
+    private readonly Lazy<AudioClip> _levelFailed;
+    private readonly Lazy<AudioClip> _heroEntry;
+    private readonly Lazy<AudioClip> _enemyEntry;
+    private readonly Lazy<AudioClip> _gunshot;
+    private readonly Lazy<AudioClip> _rifleShot;
+    private readonly Lazy<AudioClip> _bodyHit;
+    private readonly Lazy<AudioClip> _headHit;
+    private readonly Lazy<AudioClip> _meterRunning;
+    private readonly Lazy<AudioClip> _death;
+    private readonly Lazy<AudioClip> _explosion;
+    private readonly Lazy<AudioClip> _rotorLoop;
+    private readonly Lazy<AudioClip> _whoosh;
+    private readonly Lazy<IReadOnlyList<AudioClip>> _all;
+
+    /// <summary>An empty set; each clip is synthesised the first time it is asked for.</summary>
+    public GameSounds()
+    {
+        _buttonClick = new(BuildButtonClick);
+        _levelComplete = new(BuildLevelComplete);
+        _levelFailed = new(BuildLevelFailed);
+        _heroEntry = new(BuildHeroEntry);
+        _enemyEntry = new(BuildEnemyEntry);
+        _gunshot = new(BuildGunshot);
+        _rifleShot = new(BuildRifleShot);
+        _bodyHit = new(BuildBodyHit);
+        _headHit = new(BuildHeadHit);
+        _meterRunning = new(BuildMeterRunning);
+        _death = new(BuildDeath);
+        _explosion = new(BuildExplosion);
+        _rotorLoop = new(BuildRotorLoop);
+        _whoosh = new(BuildWhoosh);
+        _all = new(BuildAll);
+    }
 
     /// <summary>A short bright UI tick.</summary>
-    public AudioClip ButtonClick => _buttonClick ??= BuildButtonClick();
+    public AudioClip ButtonClick => _buttonClick.Value;
 
     /// <summary>A happy major arpeggio landing on a held chord, 1.5 s.</summary>
-    public AudioClip LevelComplete => _levelComplete ??= BuildLevelComplete();
+    public AudioClip LevelComplete => _levelComplete.Value;
 
     /// <summary>A sad phrase stepping down to a long wobbling note, 1.5 s.</summary>
-    public AudioClip LevelFailed => _levelFailed ??= BuildLevelFailed();
+    public AudioClip LevelFailed => _levelFailed.Value;
 
     /// <summary>A rising whoosh opening onto a bright major chord, about 1 s.</summary>
-    public AudioClip HeroEntry => _heroEntry ??= BuildHeroEntry();
+    public AudioClip HeroEntry => _heroEntry.Value;
 
     /// <summary>A low, beating, darkening swell, about 1 s.</summary>
-    public AudioClip EnemyEntry => _enemyEntry ??= BuildEnemyEntry();
+    public AudioClip EnemyEntry => _enemyEntry.Value;
 
     /// <summary>A punchy pistol shot: a fast-decaying noise crack over a low thump, 0.35 s.</summary>
-    public AudioClip Gunshot => _gunshot ??= BuildGunshot();
+    public AudioClip Gunshot => _gunshot.Value;
 
     /// <summary>A sharper, heavier shot with a rolling tail and an echo, 0.7 s.</summary>
-    public AudioClip RifleShot => _rifleShot ??= BuildRifleShot();
+    public AudioClip RifleShot => _rifleShot.Value;
 
     /// <summary>A dull thud, 0.25 s.</summary>
-    public AudioClip BodyHit => _bodyHit ??= BuildBodyHit();
+    public AudioClip BodyHit => _bodyHit.Value;
 
     /// <summary>A crunchy crack over a thud with a small bright ring, 0.3 s.</summary>
-    public AudioClip HeadHit => _headHit ??= BuildHeadHit();
+    public AudioClip HeadHit => _headHit.Value;
 
     /// <summary>A 1 s seamless loop of ticks over a pulsing drone: tension while the shot meter runs.</summary>
-    public AudioClip MeterRunning => _meterRunning ??= BuildMeterRunning();
+    public AudioClip MeterRunning => _meterRunning.Value;
 
     /// <summary>A falling groan ending in a thud, 1 s.</summary>
-    public AudioClip Death => _death ??= BuildDeath();
+    public AudioClip Death => _death.Value;
 
     /// <summary>A blast with a deep boom, a darkening roar and crackle, 1.5 s.</summary>
-    public AudioClip Explosion => _explosion ??= BuildExplosion();
+    public AudioClip Explosion => _explosion.Value;
 
     /// <summary>A 1 s seamless loop of helicopter blade thumps over a turbine whine.</summary>
-    public AudioClip RotorLoop => _rotorLoop ??= BuildRotorLoop();
+    public AudioClip RotorLoop => _rotorLoop.Value;
 
     /// <summary>A slow-motion bullet fly-by: an airy swell that brightens on approach and darkens as it passes, 1.2 s.</summary>
-    public AudioClip Whoosh => _whoosh ??= BuildWhoosh();
+    public AudioClip Whoosh => _whoosh.Value;
 
-    /// <summary>Every clip, built now if not already: for loading them all at start-up.</summary>
-    public IReadOnlyList<AudioClip> All => _all ??= new[]
+    /// <summary>Every clip, built now if not already (side by side, as they share nothing): for loading them all at start-up.</summary>
+    public IReadOnlyList<AudioClip> All => _all.Value;
+
+    private IReadOnlyList<AudioClip> BuildAll()
     {
-        ButtonClick, LevelComplete, LevelFailed, HeroEntry, EnemyEntry, Gunshot, RifleShot,
-        BodyHit, HeadHit, MeterRunning, Death, Explosion, RotorLoop, Whoosh,
-    }.AsReadOnly();
+        Lazy<AudioClip>[] clips =
+        [
+            _buttonClick, _levelComplete, _levelFailed, _heroEntry, _enemyEntry, _gunshot, _rifleShot,
+            _bodyHit, _headHit, _meterRunning, _death, _explosion, _rotorLoop, _whoosh,
+        ];
+        Parallel.ForEach(clips, c => _ = c.Value);
+        return clips.Select(c => c.Value).ToArray().AsReadOnly();
+    }
 
     private static float Note(int midi) => 440f * MathF.Pow(2, (midi - 69) / 12f);
 
