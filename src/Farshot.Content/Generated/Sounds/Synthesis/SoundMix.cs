@@ -19,9 +19,6 @@ public sealed class SoundMix
     /// <summary>Samples per second.</summary>
     public int SampleRate { get; }
 
-    /// <summary>Length in samples.</summary>
-    public int Length => _samples.Length;
-
     /// <summary>Adds <paramref name="voice"/> from <paramref name="at"/> seconds, scaled by <paramref name="gain"/>; whatever runs past the end is cut.</summary>
     public void Add(float[] voice, float at, float gain = 1f)
     {
