@@ -5,7 +5,7 @@ using Raylib_cs;
 
 namespace Farshot.Desktop.Drawing;
 
-/// <summary>Draws a whole frame into the window's logical screen: the 3D scene, then the UI over it.</summary>
+/// <summary>Draws a whole frame into the window's logical screen: the 3D scene with its edges smoothed, then labels and the UI over it.</summary>
 public sealed class FrameRenderer : IDisposable
 {
     private const int SourceAlpha = 0x0302;
@@ -17,6 +17,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly GameWindow _window;
     private readonly FontSet _fonts;
     private readonly SpriteTextures _sprites = new();
+    private readonly EdgeSmoothing _smoothing = new();
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
 
@@ -34,22 +35,35 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Draws the runtime's current state.</summary>
     public void Draw()
     {
-        Raylib.BeginTextureMode(_window.Screen);
+        Raylib.BeginTextureMode(_smoothing.Scene);
         Raylib.ClearBackground(Color.Black);
-        // Colours blend as usual, but the screen stays opaque: plain alpha blending would also thin out the
-        // target's own alpha at every soft edge and let the bars show through in the window and the pictures.
-        Rlgl.SetBlendFactorsSeparate(SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha, Add, Add);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        BeginOpaqueBlending();
         _scene.Draw(_runtime);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+
+        Raylib.BeginTextureMode(_window.Screen);
+        _smoothing.CopyToTarget();
+        BeginOpaqueBlending();
+        _scene.DrawLabels(_runtime);
         _ui.Draw();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+    }
+
+    // Colours blend as usual, but the target stays opaque: plain alpha blending would also thin out the
+    // target's own alpha at every soft edge and let the bars show through in the window and the pictures.
+    private static void BeginOpaqueBlending()
+    {
+        Rlgl.SetBlendFactorsSeparate(SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha, Add, Add);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
     /// <inheritdoc />
     public void Dispose()
     {
         _scene.Dispose();
+        _smoothing.Dispose();
         _sprites.Dispose();
         _fonts.Dispose();
     }

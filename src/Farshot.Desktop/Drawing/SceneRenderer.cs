@@ -8,7 +8,7 @@ namespace Farshot.Desktop.Drawing;
 
 /// <summary>
 /// Draws the 3D scene of the current camera: sky, opaque meshes, blob shadows, then see-through meshes back to
-/// front, lines, sprites and particles, and finally the text labels.
+/// front, lines, sprites and particles; the text labels come separately, over everything.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -26,6 +26,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly SceneLabels _labels;
     private readonly SceneView _view = new();
     private readonly List<SeeThroughDraw> _seeThrough = new();
+    private bool _hasView;
 
     /// <summary>Makes the renderer and its GPU resources.</summary>
     public SceneRenderer(SpriteTextures sprites, Text.TextPainter text)
@@ -34,14 +35,12 @@ public sealed class SceneRenderer : IDisposable
         _labels = new SceneLabels(text);
     }
 
-    /// <summary>The view of the last drawn frame.</summary>
-    public SceneView View => _view;
-
     /// <summary>Draws the scene into the current target; without a camera the screen is left in the sky's colour.</summary>
     public void Draw(Runtime runtime)
     {
         var lighting = runtime.FindFirst<SceneLighting>() ?? FallbackLighting;
         var camera = EngineCamera.Current(runtime);
+        _hasView = camera is not null;
         if (camera is null)
         {
             Raylib.ClearBackground(lighting.SkyHorizon.ToRay());
@@ -73,8 +72,12 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
         Rlgl.SetCullFace(CullBack);
+    }
 
-        _labels.Draw(runtime, _view);
+    /// <summary>Draws the text labels of the view last drawn, flat over the scene.</summary>
+    public void DrawLabels(Runtime runtime)
+    {
+        if (_hasView) _labels.Draw(runtime, _view);
     }
 
     /// <inheritdoc />
