@@ -144,24 +144,41 @@ public sealed class UiRenderer
         var centre = new Vector2(area.X + area.Width / 2f, area.Y + area.Height / 2f);
         var sweep = fill * 360f;
         var steps = Math.Max(1, (int)MathF.Ceiling(sweep / RadialStepDegrees));
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(textureId == 0 ? Rlgl.GetTextureIdDefault() : textureId);
         Rlgl.Begin((int)DrawMode.Triangles);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        var previous = Edge(area, centre, 0f);
+        // The corners of the rectangle, as angles of the sweep, so that no step cuts one off.
+        var corner = MathF.Atan2(area.Width, area.Height) * 180f / MathF.PI;
+        var previousAngle = 0f;
         for (var i = 1; i <= steps; i++)
         {
-            var next = Edge(area, centre, MathF.Min(sweep, i * RadialStepDegrees));
-            Corner(area, centre);
-            Corner(area, previous);
-            Corner(area, next);
-            previous = next;
+            var angle = MathF.Min(sweep, i * RadialStepDegrees);
+            var inside = CornerBetween(previousAngle, angle, corner);
+            if (inside >= 0)
+            {
+                Wedge(area, centre, previousAngle, inside);
+                previousAngle = inside;
+            }
+            Wedge(area, centre, previousAngle, angle);
+            previousAngle = angle;
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static float CornerBetween(float from, float to, float corner)
+    {
+        foreach (var c in (ReadOnlySpan<float>)[corner, 180f - corner, 180f + corner, 360f - corner])
+            if (c > from && c < to) return c;
+        return -1f;
+    }
+
+    // Counter-clockwise on screen, so the triangles survive face culling.
+    private static void Wedge(Rectangle area, Vector2 centre, float fromDegrees, float toDegrees)
+    {
+        Corner(area, centre);
+        Corner(area, Edge(area, centre, toDegrees));
+        Corner(area, Edge(area, centre, fromDegrees));
     }
 
     private static Vector2 Edge(Rectangle area, Vector2 centre, float degrees)
