@@ -1,1 +1,66 @@
-return 0;
+using Farshot.Content;
+using Farshot.Desktop.Audio;
+using Farshot.Desktop.Drawing;
+using Farshot.Desktop.Input;
+using Farshot.Desktop.Launch;
+using Farshot.Engine.Core;
+using Farshot.Engine.Services;
+
+LaunchOptions options;
+try
+{
+    options = LaunchOptions.Parse(args, BuildList.Scenes.Count);
+}
+catch (LaunchException e)
+{
+    Console.Error.WriteLine($"farshot: {e.Message}");
+    return 2;
+}
+if (options.ShowHelp)
+{
+    Console.WriteLine(LaunchOptions.Usage);
+    return 0;
+}
+
+using var log = new Log { Capture = false };
+log.WriteToConsole(Console.Out);
+try
+{
+    if (options.LogPath is not null) LogFile.Attach(log, options.LogPath);
+    var script = options.InputPath is null ? null : ScriptFile.Read(options.InputPath);
+    if (options.Headless)
+    {
+        HeadlessGame.Run(options, script, log);
+        return 0;
+    }
+
+    using var window = new GameWindow();
+    using var sound = SoundDevice.Open(options.Mute, log);
+    var runtime = new Runtime(BuildList.Scenes, options.ToRuntimeOptions(new WindowInput(window, script), sound.Output, new SystemUrlOpener(), log));
+    runtime.Start(options.Level);
+    using var renderer = new FrameRenderer(runtime, window);
+    var clock = new FrameClock(options.FrameTime);
+    var screenshots = new ScreenshotSchedule(options.ScreenshotPath, options.ScreenshotEvery);
+
+    for (var frame = 0; options.Frames is not { } last || frame < last; frame++)
+    {
+        runtime.Frame(clock.Next());
+        if (runtime.Input.QuitRequested) break;
+        renderer.Draw();
+        window.Present();
+        screenshots.AfterFrame(clock.Elapsed, window);
+    }
+
+    screenshots.AtEnd(window);
+    return 0;
+}
+catch (LaunchException e)
+{
+    Console.Error.WriteLine($"farshot: {e.Message}");
+    return 2;
+}
+catch (Exception e)
+{
+    Console.Error.WriteLine($"farshot crashed: {e}");
+    return 1;
+}

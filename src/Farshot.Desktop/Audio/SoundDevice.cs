@@ -1,0 +1,42 @@
+using Farshot.Engine.Audio;
+using Farshot.Engine.Services;
+using Raylib_cs;
+
+namespace Farshot.Desktop.Audio;
+
+/// <summary>The sound output of a run: the audio device when there is one, otherwise the engine's silent output.</summary>
+public sealed class SoundDevice : IDisposable
+{
+    private readonly DeviceSoundOutput? _device;
+
+    private SoundDevice(ISoundOutput output, DeviceSoundOutput? device)
+    {
+        Output = output;
+        _device = device;
+    }
+
+    /// <summary>Where sound goes.</summary>
+    public ISoundOutput Output { get; }
+
+    /// <summary>Opens the device, or runs silent when muted or when there is no device (with one warning).</summary>
+    public static SoundDevice Open(bool mute, Log log)
+    {
+        if (mute) return new SoundDevice(new SilentSoundOutput(), null);
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            log.Warning("No audio device; the game runs silent.");
+            return new SoundDevice(new SilentSoundOutput(), null);
+        }
+        var device = new DeviceSoundOutput();
+        return new SoundDevice(device, device);
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (_device is null) return;
+        _device.Dispose();
+        Raylib.CloseAudioDevice();
+    }
+}

@@ -1,0 +1,41 @@
+using Raylib_cs;
+
+namespace Farshot.Desktop.Drawing;
+
+/// <summary>A white round texture whose alpha fades from the centre out: particles and blob shadows are tinted copies of it.</summary>
+public sealed class SoftDisc : IDisposable
+{
+    private const int Size = 64;
+    private Texture2D _texture;
+
+    /// <summary>Makes the texture; <paramref name="core"/> is the part of the radius (0..1) that stays fully opaque.</summary>
+    public unsafe SoftDisc(float core)
+    {
+        var pixels = new Color[Size * Size];
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+            {
+                var dx = (x + 0.5f) / Size * 2f - 1f;
+                var dy = (y + 0.5f) / Size * 2f - 1f;
+                var r = MathF.Sqrt(dx * dx + dy * dy);
+                var t = Math.Clamp((r - core) / (1f - core), 0f, 1f);
+                var alpha = 1f - t * t * (3f - 2f * t);
+                pixels[y * Size + x] = new Color((byte)255, (byte)255, (byte)255, (byte)MathF.Round(alpha * 255f));
+            }
+        }
+        fixed (Color* data = pixels)
+        {
+            var image = new Image { Data = data, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            _texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.GenTextureMipmaps(ref _texture);
+        Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
+    }
+
+    /// <summary>The texture.</summary>
+    public Texture2D Texture => _texture;
+
+    /// <inheritdoc />
+    public void Dispose() => Raylib.UnloadTexture(_texture);
+}

@@ -1,0 +1,50 @@
+using Farshot.Desktop.Drawing;
+using Farshot.Engine.Input;
+using Raylib_cs;
+
+namespace Farshot.Desktop.Input;
+
+/// <summary>
+/// Input from the window: the mouse as the primary pointer (and as finger 0 while the left button is held), real
+/// touch points when the platform reports any, keys pressed this frame, and the window's close button. With a
+/// script, the script drives pointer and keys and only the close button is taken from the window.
+/// </summary>
+public sealed class WindowInput : IInputSource
+{
+    private readonly GameWindow _window;
+    private readonly IInputSource? _script;
+
+    /// <summary>Reads <paramref name="window"/>; <paramref name="script"/>, when given, replaces mouse, touch and keys.</summary>
+    public WindowInput(GameWindow window, IInputSource? script)
+    {
+        _window = window;
+        _script = script;
+    }
+
+    /// <inheritdoc />
+    public void Poll(InputSample sample, float realDelta)
+    {
+        if (_script is not null) _script.Poll(sample, realDelta);
+        else PollDevices(sample);
+        sample.QuitRequested = _window.CloseRequested;
+    }
+
+    private void PollDevices(InputSample sample)
+    {
+        var letterbox = _window.Letterbox;
+        var touches = Raylib.GetTouchPointCount();
+        for (var i = 0; i < touches; i++)
+            sample.Touches.Add(new RawTouch(Raylib.GetTouchPointId(i), letterbox.ToLogical(Raylib.GetTouchPosition(i))));
+
+        sample.PointerPosition = letterbox.ToLogical(Raylib.GetMousePosition());
+        sample.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        // Some platforms report the held mouse as a touch as well; it must not count twice.
+        if (sample.PointerHeld && touches == 0) sample.Touches.Add(new RawTouch(0, sample.PointerPosition));
+
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            var mapped = KeyMap.ToGame(key);
+            if (mapped != Key.None) sample.KeysPressed.Add(mapped);
+        }
+    }
+}

@@ -1,0 +1,129 @@
+using System.Globalization;
+using Farshot.Engine.Audio;
+using Farshot.Engine.Core;
+using Farshot.Engine.Input;
+using Farshot.Engine.Services;
+
+namespace Farshot.Desktop.Launch;
+
+/// <summary>What the command line asked for.</summary>
+public sealed class LaunchOptions
+{
+    /// <summary>Frames a headless run lasts when --frames is not given.</summary>
+    public const int DefaultHeadlessFrames = 600;
+
+    /// <summary>The usage text printed by --help.</summary>
+    public const string Usage = """
+        Usage: Farshot.Desktop [options]
+
+          --level N              start at build index N (0 is the loading scene); stored progress is unchanged
+          --settings FILE        the settings file (default: the user's configuration folder)
+          --frames N             quit after N frames
+          --frame-time S         every frame advances exactly S seconds (deterministic runs)
+          --screenshot FILE      write the last frame as a 1080x1920 PNG
+          --screenshot-every S   with --screenshot, also write FILE-0001.png, FILE-0002.png ... every S seconds
+          --input FILE           play timed input from FILE instead of the mouse
+          --log FILE             also write the log to FILE
+          --mute                 play no sound
+          --headless             run without a window (no drawing, no sound device)
+          --seed N               seed for random draws
+          --help                 show this text
+        """;
+
+    /// <summary>Build index of the first scene.</summary>
+    public int Level { get; private set; }
+
+    /// <summary>The settings file.</summary>
+    public string SettingsPath { get; private set; } = IntSettings.DefaultPath;
+
+    /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
+    public int? Frames { get; private set; }
+
+    /// <summary>Fixed seconds per frame; null measures real time.</summary>
+    public float? FrameTime { get; private set; }
+
+    /// <summary>PNG file for the last frame.</summary>
+    public string? ScreenshotPath { get; private set; }
+
+    /// <summary>Seconds of frame time between numbered screenshots.</summary>
+    public float? ScreenshotEvery { get; private set; }
+
+    /// <summary>Scripted input file.</summary>
+    public string? InputPath { get; private set; }
+
+    /// <summary>Log file.</summary>
+    public string? LogPath { get; private set; }
+
+    /// <summary>No sound device.</summary>
+    public bool Mute { get; private set; }
+
+    /// <summary>No window at all.</summary>
+    public bool Headless { get; private set; }
+
+    /// <summary>Seed for random draws.</summary>
+    public int? Seed { get; private set; }
+
+    /// <summary>Only print the usage.</summary>
+    public bool ShowHelp { get; private set; }
+
+    /// <summary>Reads the command line; <paramref name="sceneCount"/> bounds --level.</summary>
+    public static LaunchOptions Parse(IReadOnlyList<string> args, int sceneCount)
+    {
+        var o = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new LaunchException($"{name} needs a value.");
+            switch (name)
+            {
+                case "--level": o.Level = Integer(name, Value(), 0, sceneCount - 1); break;
+                case "--settings": o.SettingsPath = Path(name, Value()); break;
+                case "--frames": o.Frames = Integer(name, Value(), 1, int.MaxValue); break;
+                case "--frame-time": o.FrameTime = Seconds(name, Value()); break;
+                case "--screenshot": o.ScreenshotPath = Path(name, Value()); break;
+                case "--screenshot-every": o.ScreenshotEvery = Seconds(name, Value()); break;
+                case "--input": o.InputPath = Path(name, Value()); break;
+                case "--log": o.LogPath = Path(name, Value()); break;
+                case "--seed": o.Seed = Integer(name, Value(), int.MinValue, int.MaxValue); break;
+                case "--mute": o.Mute = true; break;
+                case "--headless": o.Headless = true; break;
+                case "--help" or "-h": o.ShowHelp = true; break;
+                default: throw new LaunchException($"Unknown option \"{name}\" (--help lists the options).");
+            }
+        }
+        if (o.ScreenshotEvery is not null && o.ScreenshotPath is null)
+            throw new LaunchException("--screenshot-every needs --screenshot FILE to name the pictures.");
+        return o;
+    }
+
+    /// <summary>How a runtime for these options is wired to the given ports.</summary>
+    public RuntimeOptions ToRuntimeOptions(IInputSource input, ISoundOutput sound, IUrlOpener urlOpener, Log log) => new()
+    {
+        Input = input,
+        Sound = sound,
+        UrlOpener = urlOpener,
+        SettingsPath = SettingsPath,
+        Log = log,
+        Seed = Seed,
+    };
+
+    private static int Integer(string name, string text, int min, int max)
+    {
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v))
+            throw new LaunchException($"{name} takes a whole number, not \"{text}\".");
+        if (v < min || v > max) throw new LaunchException($"{name} {v} is out of range ({min} to {max}).");
+        return v;
+    }
+
+    private static float Seconds(string name, string text)
+    {
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v) || v <= 0)
+            throw new LaunchException($"{name} takes a number of seconds above 0, not \"{text}\".");
+        return v;
+    }
+
+    private static string Path(string name, string text) =>
+        string.IsNullOrWhiteSpace(text) || text.StartsWith("--", StringComparison.Ordinal)
+            ? throw new LaunchException($"{name} needs a file name, not \"{text}\".")
+            : text;
+}

@@ -1,0 +1,60 @@
+using Farshot.Engine.Services;
+using Raylib_cs;
+
+namespace Farshot.Desktop.Text;
+
+/// <summary>The regular and bold faces text is drawn in: the platform's sans-serif, or Raylib's own font when there is none.</summary>
+public sealed class FontSet : IDisposable
+{
+    // Glyphs are rendered large once and scaled down with mipmaps, so text stays clean from captions to titles.
+    private const int BaseSize = 144;
+
+    /// <summary>Loads both faces.</summary>
+    public FontSet(Log log)
+    {
+        Regular = Load(bold: false, log);
+        Bold = Load(bold: true, log) is { Owned: true } bold ? bold : Regular;
+    }
+
+    /// <summary>The body face.</summary>
+    public FontFace Regular { get; }
+
+    /// <summary>The heading face.</summary>
+    public FontFace Bold { get; }
+
+    /// <summary>The face for a weight.</summary>
+    public FontFace For(bool bold) => bold ? Bold : Regular;
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (Regular.Owned) Raylib.UnloadFont(Regular.Font);
+        if (Bold != Regular && Bold.Owned) Raylib.UnloadFont(Bold.Font);
+    }
+
+    private static FontFace Load(bool bold, Log log)
+    {
+        var path = FontLocator.SansSerif(bold);
+        if (path is not null)
+        {
+            var codepoints = Codepoints();
+            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+            if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
+            {
+                Raylib.GenTextureMipmaps(ref font.Texture);
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                return new FontFace(font, owned: true);
+            }
+        }
+        if (!bold) log.Warning("No sans-serif font was found; text uses the built-in font.");
+        return new FontFace(Raylib.GetFontDefault(), owned: false);
+    }
+
+    private static int[] Codepoints()
+    {
+        var codepoints = new List<int>();
+        for (var c = 32; c <= 126; c++) codepoints.Add(c);
+        for (var c = 160; c <= 255; c++) codepoints.Add(c);
+        return codepoints.ToArray();
+    }
+}
