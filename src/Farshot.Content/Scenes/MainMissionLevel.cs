@@ -13,4 +13,5 @@ public sealed record MainMissionLevel(
     Color Ground,
     Color SkyTop,
     Color SkyHorizon,
+    Color Ambient,
     int PropSeed);

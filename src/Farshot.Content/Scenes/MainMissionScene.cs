@@ -15,7 +15,14 @@ public static class MainMissionScene
     {
         var scene = ctx.Scene;
         scene.Add(SoundService.Build());
-        scene.Create("Lighting").AddComponent(new SceneLighting { SkyTop = level.SkyTop, SkyHorizon = level.SkyHorizon });
+        scene.Create("Lighting").AddComponent(new SceneLighting
+        {
+            SkyTop = level.SkyTop,
+            SkyHorizon = level.SkyHorizon,
+            Fog = level.SkyHorizon,
+            FogDistance = 85,
+            Ambient = level.Ambient,
+        });
         scene.Add(Setting.Build(level));
 
         var blood = Effects.Blood();

@@ -43,7 +43,7 @@ public static class HudTemplate
         var grade = Element(canvas, "Grade", new Vector3(540, 1230, 0), new Image { Sprite = Assets.Sprites.GradeBadges[1], Size = new Vector2(640, 320) });
         grade.Transform.LocalScale = Vector3.Zero;
 
-        var tapToShoot = canvas.AddChild("Tap To Shoot", new Vector3(540, 430, 0));
+        var tapToShoot = canvas.AddChild("Tap To Shoot", new Vector3(540, 200, 0));
         Element(tapToShoot, "Hand", new Vector3(0, 110, 0), new Image { Sprite = Assets.Sprites.TapHand, Size = new Vector2(150, 150) });
         var tapText = Label(tapToShoot, "Hint", new Vector3(0, -20, 0), "TAP TO SHOOT!", 72, new Vector2(900, 100));
         tapText.Bold = true;

@@ -40,7 +40,7 @@ public static class Setting
         for (var i = 0; i < 8; i++)
         {
             var side = i % 2 == 0 ? -1 : 1;
-            var position = new Vector3(side * (9f + (float)random.NextDouble() * 8f), 0, 6f + i * 5f);
+            var position = new Vector3(side * (4.8f + (float)random.NextDouble() * 3f), 0, 8f + i * 4.5f);
             var tree = Shapes.Make($"Tree {i}", PrimitiveMesh.Cylinder, trunk, position + new Vector3(0, 0.9f, 0), new Vector3(0.35f, 1.8f, 0.35f), root, shadow: true);
             Shapes.Make("Leaves", PrimitiveMesh.Cone, leaves, new Vector3(0, 1.4f, 0), new Vector3(6f, 1.6f, 6f), tree);
         }

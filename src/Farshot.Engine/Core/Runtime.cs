@@ -199,6 +199,13 @@ public sealed class Runtime
         target.Object.RemoveComponentEntry(target);
     }
 
+    /// <summary>Ends the run: every object, run-wide ones included, is removed at once with its hooks.</summary>
+    public void Shutdown()
+    {
+        foreach (var root in Scenes.Active.Roots.ToArray()) RemoveNow(root);
+        foreach (var root in _runWide.ToArray()) RemoveNow(root);
+    }
+
     /// <summary>Keeps an object's root, with all its children, across scene loads.</summary>
     public void KeepAcrossLoads(SceneObject target)
     {

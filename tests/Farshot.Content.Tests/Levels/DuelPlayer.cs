@@ -1,0 +1,33 @@
+using Farshot.Game.Duel;
+using Farshot.Game.Shell;
+
+namespace Farshot.Content.Tests.Levels;
+
+/// <summary>A player who watches the meter and taps when the arrow is where they want it; they act through taps only.</summary>
+internal sealed class DuelPlayer(LevelRun run)
+{
+    /// <summary>Plays until <paramref name="done"/> holds, tapping whenever the meter's arrow satisfies <paramref name="wanted"/>.</summary>
+    public bool PlayUntil(Func<bool> done, Func<float, bool> wanted, double maxSeconds)
+    {
+        var frames = (int)(maxSeconds / LevelRun.FrameTime);
+        var tapPending = false;
+        for (var i = 0; i < frames; i++)
+        {
+            if (done()) return true;
+            var meter = Gamemanager.instance!.powerBar3D;
+            var bar = meter.RequireComponent<BarMeter>();
+            if (meter.ActiveInHierarchy && !bar.isplayerTurn && !tapPending && wanted(meter.Transform.GetChild(0).LocalPosition.X))
+            {
+                // The tap lands in the next frame, which grades the arrow where it stands now.
+                run.Tap();
+                tapPending = true;
+            }
+            else if (bar.isplayerTurn || !meter.ActiveInHierarchy)
+            {
+                tapPending = false;
+            }
+            run.Frame();
+        }
+        return done();
+    }
+}

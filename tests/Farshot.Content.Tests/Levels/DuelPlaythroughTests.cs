@@ -1,0 +1,84 @@
+using Farshot.Engine.Physics;
+using Farshot.Game.Duel;
+using Farshot.Game.Shell;
+
+namespace Farshot.Content.Tests.Levels;
+
+public sealed class DuelPlaythroughTests
+{
+    private const string FailClip = "level failed";
+
+    [Fact]
+    public void A_tap_at_the_centre_is_a_head_shot_that_ends_the_duel_in_one_slow_motion_flight()
+    {
+        using var run = new LevelRun(seed: 5, startIndex: 1);
+        var player = new DuelPlayer(run);
+        var sawSlowMotion = false;
+
+        var won = player.PlayUntil(() =>
+        {
+            sawSlowMotion |= run.Runtime.Time.TimeScale == 0.45f;
+            return Enemy.instance!.ragdoll.All(p => !p.IsKinematic);
+        }, x => MathF.Abs(x) < 0.01f, maxSeconds: 30);
+
+        Assert.True(won, "the enemy never fell");
+        Assert.True(sawSlowMotion, "the head shot flew at normal speed");
+        Assert.Equal(Gamemanager.gameMode.Sniper, Gamemanager.instance!.CurrentMode);
+        Assert.Equal(1f, run.Runtime.Time.TimeScale);
+        Assert.Equal("0", UiManager.instance!.enemyHealthText.Value);
+        Assert.False(UiManager.instance.LevelfailedPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void Good_body_shots_take_turns_with_the_enemy_until_it_falls_and_the_sniper_phase_begins()
+    {
+        using var run = new LevelRun(seed: 11, startIndex: 1);
+        var player = new DuelPlayer(run);
+
+        var won = player.PlayUntil(() => Gamemanager.instance!.CurrentMode == Gamemanager.gameMode.Sniper,
+            x => MathF.Abs(x) is > 0.015f and < 0.05f, maxSeconds: 60);
+
+        Assert.True(won, "the duel never reached the sniper phase");
+        Assert.All(Enemy.instance!.ragdoll, part => Assert.False(part.IsKinematic));
+        Assert.Contains(run.Runtime.Log.Lines, l => l.Text == "bodyshot");
+        Assert.False(UiManager.instance!.LevelfailedPanel.ActiveSelf);
+        run.Runner.RunSeconds(4);
+        Assert.False(Gamemanager.instance!.powerBar3D.ActiveSelf);
+        Assert.Equal(1880f, UiManager.instance.header.Transform.LocalPosition.Y, 1);
+    }
+
+    [Fact]
+    public void Weak_shots_let_the_enemy_win_the_hero_falls_and_the_fail_panel_shows_with_its_clip_twice()
+    {
+        using var run = new LevelRun(seed: 3, startIndex: 1);
+        var player = new DuelPlayer(run);
+
+        var lost = player.PlayUntil(() => UiManager.instance!.LevelfailedPanel.ActiveSelf,
+            x => MathF.Abs(x) > 0.40f, maxSeconds: 120);
+
+        Assert.True(lost, "the hero never fell");
+        Assert.Equal(1, run.Sound.CountOf(FailClip));
+        Assert.All(Player.instance!.ragdoll, part => Assert.False(part.IsKinematic));
+        Assert.Contains(run.Runtime.Log.Lines, l => l.Text == "activateragdooll");
+        run.Runner.RunSeconds(3.2);
+        Assert.Equal(2, run.Sound.CountOf(FailClip));
+        Assert.Equal(Gamemanager.gameMode.TapOnTime, Gamemanager.instance!.CurrentMode);
+    }
+
+    [Fact]
+    public void Retry_on_the_fail_panel_plays_the_level_again_and_counts_the_retry()
+    {
+        using var run = new LevelRun(seed: 3, startIndex: 1);
+        var player = new DuelPlayer(run);
+        Assert.True(player.PlayUntil(() => UiManager.instance!.LevelfailedPanel.ActiveSelf, x => MathF.Abs(x) > 0.40f, maxSeconds: 120));
+        run.Runner.RunSeconds(1);
+
+        run.Tap(540, 840);
+        run.Runner.RunSeconds(0.2);
+
+        Assert.Equal(1, run.Runtime.Scenes.Active.BuildIndex);
+        Assert.False(UiManager.instance!.LevelfailedPanel.ActiveSelf);
+        Assert.Equal(1, run.Runtime.Settings.GetInt("level3"));
+        Assert.False(run.Runtime.Settings.HasKey("level"));
+    }
+}
