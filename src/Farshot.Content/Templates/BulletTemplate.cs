@@ -27,10 +27,10 @@ public static class BulletTemplate
         bullet.AddComponent(new Bullet { speed = Speed, bloodParticle = hitEffect });
 
         // The view rides behind and beside the bullet; the tracer is scaled down, so the view undoes that scale.
-        var view = bullet.AddChild("Bullet View", new Vector3(0.22f, 0.1f, -0.8f) / Size);
+        var view = bullet.AddChild("Bullet View", new Vector3(0.35f, 0.18f, -2f) / Size);
         view.Transform.LocalScale = new Vector3(1f / Size);
         view.Transform.LocalEulerAngles = new Vector3(8, -18, 0);
-        view.AddComponent(new Camera { FieldOfView = 40, Depth = 2, NearClip = 0.05f });
+        view.AddComponent(new Camera { FieldOfView = 55, Depth = 2, NearClip = 0.05f });
         view.SetActive(false);
         return bullet;
     }

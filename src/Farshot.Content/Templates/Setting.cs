@@ -12,7 +12,7 @@ public static class Setting
     public static SceneObject Build(MainMissionLevel level)
     {
         var root = new SceneObject("Setting");
-        Shapes.Make("Ground", PrimitiveMesh.Plane, level.Ground, Vector3.Zero, new Vector3(12, 1, 12), root);
+        Shapes.Solid("Ground", PrimitiveMesh.Plane, level.Ground, Vector3.Zero, new Vector3(12, 1, 12), root);
         var random = new Random(level.PropSeed);
         var crate = Color.FromHex("#b07a45");
         var wall = Color.FromHex("#c9c2b5");
@@ -25,17 +25,17 @@ public static class Setting
             var side = i % 2 == 0 ? -1 : 1;
             var z = 2f + i * 3.2f + (float)random.NextDouble();
             var x = side * (3.5f + (float)random.NextDouble() * 3f);
-            Shapes.Box($"Crate {i}", crate, new Vector3(x, 0.5f, z), Vector3.One, root, new Vector3(0, random.Next(0, 45), 0), shadow: true);
+            Shapes.SolidBox($"Crate {i}", crate, new Vector3(x, 0.5f, z), Vector3.One, root, new Vector3(0, random.Next(0, 45), 0));
         }
         for (var i = 0; i < 4; i++)
         {
             var x = -7f + i * 4.6f;
-            Shapes.Box($"Wall {i}", wall, new Vector3(x, 0.6f, 18f + (float)random.NextDouble() * 2), new Vector3(3.2f, 1.2f, 0.4f), root, shadow: true);
+            Shapes.SolidBox($"Wall {i}", wall, new Vector3(x, 0.6f, 18f + (float)random.NextDouble() * 2), new Vector3(3.2f, 1.2f, 0.4f), root);
         }
         for (var i = 0; i < 3; i++)
         {
             var x = (i - 1) * 5f + (float)random.NextDouble();
-            Shapes.Make($"Barrel {i}", PrimitiveMesh.Cylinder, barrel, new Vector3(x + 2.3f, 0.45f, 10f + i * 2.5f), new Vector3(0.6f, 0.9f, 0.6f), root, shadow: true);
+            Shapes.Solid($"Barrel {i}", PrimitiveMesh.Cylinder, barrel, new Vector3(x + 2.3f, 0.45f, 10f + i * 2.5f), new Vector3(0.6f, 0.9f, 0.6f), root);
         }
         for (var i = 0; i < 8; i++)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farshot.Engine.Core;
+using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
 
 namespace Farshot.Content.Templates;
@@ -8,7 +9,20 @@ namespace Farshot.Content.Templates;
 public static class Shapes
 {
     /// <summary>An object drawing <paramref name="mesh"/> at a local pose under <paramref name="parent"/> (or as a free object).</summary>
-    public static SceneObject Make(string name, PrimitiveMesh mesh, Color color, Vector3 position, Vector3 scale, SceneObject? parent = null, Vector3 euler = default, bool shadow = false)
+    public static SceneObject Make(string name, PrimitiveMesh mesh, Color color, Vector3 position, Vector3 scale, SceneObject? parent = null, Vector3 euler = default, bool shadow = false) =>
+        Visual(name, mesh, color, position, scale, parent, euler, shadow);
+
+    /// <summary>A drawn shape that bodies also collide with: a static box around the shape.</summary>
+    public static SceneObject Solid(string name, PrimitiveMesh mesh, Color color, Vector3 position, Vector3 scale, SceneObject? parent = null, Vector3 euler = default)
+    {
+        var o = Visual(name, mesh, color, position, scale, parent, euler, shadow: mesh != PrimitiveMesh.Plane);
+        o.AddComponent(mesh == PrimitiveMesh.Plane
+            ? new BoxCollider { Size = new Vector3(10, 0.2f, 10), Center = new Vector3(0, -0.1f, 0) }
+            : new BoxCollider());
+        return o;
+    }
+
+    private static SceneObject Visual(string name, PrimitiveMesh mesh, Color color, Vector3 position, Vector3 scale, SceneObject? parent, Vector3 euler, bool shadow)
     {
         var o = parent is null ? new SceneObject(name) : parent.AddChild(name);
         o.Transform.LocalPosition = position;
@@ -17,6 +31,10 @@ public static class Shapes
         o.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material(name, color), CastsBlobShadow = shadow });
         return o;
     }
+
+    /// <summary>A solid box.</summary>
+    public static SceneObject SolidBox(string name, Color color, Vector3 position, Vector3 size, SceneObject? parent = null, Vector3 euler = default) =>
+        Solid(name, PrimitiveMesh.Cube, color, position, size, parent, euler);
 
     /// <summary>A box.</summary>
     public static SceneObject Box(string name, Color color, Vector3 position, Vector3 size, SceneObject? parent = null, Vector3 euler = default, bool shadow = false) =>
