@@ -52,6 +52,7 @@ try
     }
 
     screenshots.AtEnd(window);
+    runtime.Shutdown();
     return 0;
 }
 catch (LaunchException e)

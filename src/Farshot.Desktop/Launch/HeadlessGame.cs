@@ -20,5 +20,6 @@ public static class HeadlessGame
         runtime.Start(options.Level);
         new HeadlessRunner(runtime, options.FrameTime ?? 1f / 60f).RunFrames(frames);
         log.Info($"Headless run ended after {frames} frames in scene \"{runtime.Scenes.Active.Name}\".");
+        runtime.Shutdown();
     }
 }

@@ -38,6 +38,22 @@ public class RemovalTests
     }
 
     [Fact]
+    public void Shutdown_ends_every_object_run_wide_ones_included()
+    {
+        var (rt, parent, log) = ParentWithChild();
+        var service = rt.Scenes.Active.Roots[1];
+        rt.KeepAcrossLoads(service);
+
+        rt.Shutdown();
+
+        Assert.False(parent.IsAlive);
+        Assert.False(service.IsAlive);
+        Assert.Empty(rt.Scenes.Active.Roots);
+        Assert.Empty(rt.RunWideObjects);
+        Assert.Contains("bystander.OnRemoved", log.Of("bystander."));
+    }
+
+    [Fact]
     public void Removing_at_the_end_of_the_frame_keeps_the_object_alive_for_the_rest_of_the_frame()
     {
         var log = new HookLog();
