@@ -57,8 +57,8 @@ public static class HudTemplate
         var scope = Element(canvas, "Scope", new Vector3(540, 960, 0), new Image { Sprite = Assets.Sprites.ScopeOverlay, Size = new Vector2(1920, 1920) });
         scope.SetActive(false);
 
-        var (winPanel, next, winPrivacy, winContact) = Panel(canvas, "Level Completed Panel", Assets.Sprites.WinRibbon, "NEXT");
-        var (failPanel, retry, failPrivacy, failContact) = Panel(canvas, "Level Failed Panel", Assets.Sprites.FailRibbon, "RETRY");
+        var (winPanel, next, winPrivacy, winContact) = Panel(canvas, "Level Completed Panel", Assets.Sprites.WinRibbon, "Target down!", "NEXT");
+        var (failPanel, retry, failPrivacy, failContact) = Panel(canvas, "Level Failed Panel", Assets.Sprites.FailRibbon, "You were hit!", "RETRY");
         return new Hud(canvas, levelNumber, playerHealth, enemyHealth, enemiesLeft, playerBar, enemyBar, winPanel, failPanel, next, retry,
             [winPrivacy, failPrivacy], [winContact, failContact], help, header, scope.RequireComponent<Image>(), grade.RequireComponent<Image>(), tapToShoot, playerBubble, enemyBubble);
     }
@@ -93,11 +93,15 @@ public static class HudTemplate
         return bubble;
     }
 
-    private static (SceneObject Panel, Button Main, Button Privacy, Button Contact) Panel(SceneObject canvas, string name, Sprite ribbon, string caption)
+    private static (SceneObject Panel, Button Main, Button Privacy, Button Contact) Panel(SceneObject canvas, string name, Sprite ribbon, string line, string caption)
     {
         var panel = Element(canvas, name, new Vector3(540, 960, 0), new Image { Color = Color.Black.WithAlpha(0.55f), Size = new Vector2(1080, 1920), HitTestable = true });
         Element(panel, "Card", new Vector3(0, -40, 0), new Image { Sprite = Assets.Sprites.PanelBackground, Size = new Vector2(900, 1100) });
         Element(panel, "Ribbon", new Vector3(0, 430, 0), new Image { Sprite = ribbon, Size = new Vector2(980, 260) });
+        var message = Label(panel, "Message", new Vector3(0, 150, 0), line, 70, new Vector2(760, 110));
+        message.Color = Color.FromHex("#2d3436");
+        message.Outline = false;
+        message.Bold = true;
         var main = new Button { Caption = caption, Size = new Vector2(520, 170), FontSize = 80, Sprite = Assets.Sprites.RoundButton };
         Element(panel, caption, new Vector3(0, -120, 0), main);
         var privacy = new Button { Caption = "Privacy", Size = new Vector2(300, 90), FontSize = 40, Color = Color.FromHex("#3d4a5c") };
