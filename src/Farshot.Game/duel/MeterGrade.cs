@@ -17,6 +17,8 @@ public static class MeterGrade
     /// </summary>
     public static int Of(float x)
     {
+        // Every comparison with NaN is false, so it would fall through to the centre and grade as a head shot.
+        if (float.IsNaN(x)) throw new ArgumentOutOfRangeException(nameof(x), x, "The arrow's stop is not a number, so it cannot be graded.");
         var distance = MathF.Abs(x);
         for (var grade = 0; grade < Edges.Length; grade++)
         {
