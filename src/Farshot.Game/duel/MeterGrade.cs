@@ -25,7 +25,6 @@ public static class MeterGrade
             var inner = grade <= 1 ? 0f : Edges[grade - 1];
             if (distance < Edges[grade] && (distance > inner || grade <= 1)) return grade;
         }
-        if (x == -0.2893f) return 4;
         var outer = 0;
         foreach (var edge in Edges)
             if (distance >= edge) outer++;
@@ -33,5 +32,6 @@ public static class MeterGrade
     }
 
     /// <summary>The damage of a body-shot grade (1-5).</summary>
-    public static int DamageOf(int grade) => Damages[grade];
+    public static int DamageOf(int grade) =>
+        grade is >= 1 and <= 5 ? Damages[grade] : throw new ArgumentOutOfRangeException(nameof(grade), grade, "Only body-shot grades 1 to 5 deal graded damage.");
 }

@@ -46,4 +46,14 @@ public class MeterGradeTests
         var error = Assert.Throws<ArgumentOutOfRangeException>(() => MeterGrade.Of(float.NaN));
         Assert.Contains("arrow", error.Message);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    [InlineData(-1)]
+    public void Only_body_shot_grades_have_a_damage(int grade)
+    {
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => MeterGrade.DamageOf(grade));
+        Assert.Contains("grades 1 to 5", error.Message);
+    }
 }
