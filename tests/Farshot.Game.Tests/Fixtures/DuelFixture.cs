@@ -19,14 +19,12 @@ namespace Farshot.Game.Tests.Fixtures;
 /// </summary>
 public static class DuelFixture
 {
-    /// <summary>How far apart the duellists stand.</summary>
-    public const float Distance = 10f;
+    private const float Distance = 10f;
 
     /// <summary>The header's local height before it slides away.</summary>
     public const float HeaderY = 1700f;
 
-    /// <summary>The animation states the duellists' controllers answer to by trigger.</summary>
-    public static readonly string[] Triggers = ["Pistol", "TurnAndShoot", "HeadHit"];
+    private static readonly string[] Triggers = ["Pistol", "TurnAndShoot", "HeadHit"];
 
     /// <summary>A build-list entry holding a duel; <paramref name="built"/> hears of each build.</summary>
     public static SceneDefinition Level(string name, Action<DuelScene>? built = null, DuelTuning? tuning = null) =>

@@ -26,11 +26,11 @@ public class TurnTimelineTests
         return run.Tap();
     }
 
-    private Bullet? Flying(GameRun run, Bullet? other = null)
+    // The spent bullet of the previous shot is removed 3 s after its contact, before the next shot is fired.
+    private static Bullet? Flying(GameRun run)
     {
-        foreach (var bullet in run.Runtime.All<Bullet>())
-            if (bullet != other) return bullet;
-        return null;
+        var bullets = run.Runtime.All<Bullet>();
+        return bullets.Count > 0 ? bullets[0] : null;
     }
 
     private static bool Spent(Bullet bullet) => !bullet.GetComponent<MeshRenderer>()!.Enabled;
