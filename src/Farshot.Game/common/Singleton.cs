@@ -2,9 +2,14 @@ using Farshot.Engine.Core;
 
 namespace Farshot.Game.Common;
 
-/// <summary>The registration rule of the per-scene managers: take the class-wide field when it is empty or its holder is gone.</summary>
+/// <summary>
+/// The registration rule of the per-scene managers: take the class-wide field when it is empty, its holder is gone,
+/// or its holder belongs to another run (a process may run the game more than once, and an ended run's objects
+/// are never removed).
+/// </summary>
 public static class Singleton
 {
-    /// <summary>True when <paramref name="current"/> refers to a component that still exists.</summary>
-    public static bool IsLive(Component? current) => current is not null && current.IsAlive;
+    /// <summary>True when <paramref name="current"/> refers to a component that still exists in the run of <paramref name="asker"/>.</summary>
+    public static bool IsLive(Component? current, Component asker) =>
+        current is not null && current.IsAlive && current.Object.Runtime == asker.Object.Runtime;
 }

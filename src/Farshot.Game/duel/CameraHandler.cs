@@ -21,7 +21,7 @@ public sealed class CameraHandler : Behaviour
     /// <inheritdoc />
     protected override void OnCreate()
     {
-        if (!Singleton.IsLive(instance)) instance = this;
+        if (!Singleton.IsLive(instance, this)) instance = this;
     }
 
     /// <summary>Main view on, the others off.</summary>

@@ -25,7 +25,7 @@ public sealed class Enemy : Behaviour
     /// <inheritdoc />
     protected override void OnCreate()
     {
-        if (!Singleton.IsLive(instance)) instance = this;
+        if (!Singleton.IsLive(instance, this)) instance = this;
     }
 
     /// <inheritdoc />

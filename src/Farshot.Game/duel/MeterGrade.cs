@@ -17,13 +17,14 @@ public static class MeterGrade
     /// </summary>
     public static int Of(float x)
     {
+        // Every comparison with NaN is false, so it would fall through to the centre and grade as a head shot.
+        if (float.IsNaN(x)) throw new ArgumentOutOfRangeException(nameof(x), x, "The arrow's stop is not a number, so it cannot be graded.");
         var distance = MathF.Abs(x);
         for (var grade = 0; grade < Edges.Length; grade++)
         {
             var inner = grade <= 1 ? 0f : Edges[grade - 1];
             if (distance < Edges[grade] && (distance > inner || grade <= 1)) return grade;
         }
-        if (x == -0.2893f) return 4;
         var outer = 0;
         foreach (var edge in Edges)
             if (distance >= edge) outer++;
@@ -31,5 +32,6 @@ public static class MeterGrade
     }
 
     /// <summary>The damage of a body-shot grade (1-5).</summary>
-    public static int DamageOf(int grade) => Damages[grade];
+    public static int DamageOf(int grade) =>
+        grade is >= 1 and <= 5 ? Damages[grade] : throw new ArgumentOutOfRangeException(nameof(grade), grade, "Only body-shot grades 1 to 5 deal graded damage.");
 }

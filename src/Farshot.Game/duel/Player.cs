@@ -90,7 +90,7 @@ public sealed class Player : Behaviour
         Ragdoll.Release(ragdoll);
         animator.Enabled = false;
         Runtime.Log.Info("activateragdooll");
-        if (Singleton.IsLive(UiManager.instance)) UiManager.instance!.LevelFailed();
+        if (Singleton.IsLive(UiManager.instance, this)) UiManager.instance!.LevelFailed();
     }
 
     /// <summary>The aimed shot of the choice phase: aim, show the gun, fire 0.9 s later.</summary>

@@ -73,7 +73,7 @@ public sealed class UiManager : Behaviour
     /// <inheritdoc />
     protected override void OnCreate()
     {
-        if (!Singleton.IsLive(instance)) instance = this;
+        if (!Singleton.IsLive(instance, this)) instance = this;
     }
 
     /// <inheritdoc />

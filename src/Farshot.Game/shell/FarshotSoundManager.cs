@@ -37,7 +37,7 @@ public sealed class FarshotSoundManager : Behaviour
     /// <inheritdoc />
     protected override void OnCreate()
     {
-        if (Singleton.IsLive(instance))
+        if (Singleton.IsLive(instance, this))
         {
             Runtime.RemoveNow(this);
             return;

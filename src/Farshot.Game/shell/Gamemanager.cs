@@ -46,7 +46,7 @@ public sealed class Gamemanager : Behaviour
     /// <inheritdoc />
     protected override void OnCreate()
     {
-        if (!Singleton.IsLive(instance)) instance = this;
+        if (!Singleton.IsLive(instance, this)) instance = this;
     }
 
     /// <summary>Shows the meter; it starts sweeping.</summary>

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Farshot.Engine.Audio;
+using Farshot.Game.Duel;
+using Farshot.Game.Shell;
+using Farshot.Game.Tests.Fixtures;
+
+namespace Farshot.Game.Tests.Duel;
+
+public class BarMeterTests
+{
+    private const int DamageBefore = 77;
+
+    private DuelScene _duel = null!;
+
+    private GameRun ShowMeter()
+    {
+        var run = new GameRun([DuelFixture.Level("1", d => _duel = d)]).Start();
+        _duel.Manager.healthDecreamentValue = DamageBefore;
+        _duel.Manager.ActivePowerBar();
+        run.Frame();
+        return run;
+    }
+
+    private double TapAt(GameRun run, float x)
+    {
+        _duel.Arrow.LocalPosition = _duel.Arrow.LocalPosition with { X = x };
+        return run.Tap();
+    }
+
+    [Theory]
+    [InlineData(0f, 0, nameof(PlayerBulletSpawner.HeadShot), DamageBefore)]
+    [InlineData(0.03f, 1, nameof(PlayerBulletSpawner.BodyShot), 180)]
+    [InlineData(-0.25f, 3, nameof(PlayerBulletSpawner.BodyShot), 96)]
+    [InlineData(0.44f, 5, nameof(PlayerBulletSpawner.BodyShot), 38)]
+    public void A_tap_grades_the_arrow_schedules_the_hero_s_shot_and_shows_the_grade(float x, int grade, string shot, int damage)
+    {
+        var run = ShowMeter();
+        var spawner = _duel.Hero.playerBulletSpawner;
+        var sound = _duel.Meter.GetComponent<AudioSource>()!;
+        Assert.True(sound.IsPlaying);
+
+        TapAt(run, x);
+
+        Assert.True(spawner.IsCallPending(shot));
+        Assert.Equal(1, run.Runtime.DelayedCalls.PendingCount);
+        Assert.Equal(damage, _duel.Manager.healthDecreamentValue);
+        Assert.Equal(damage.ToString(), _duel.Meter.barMetertext.Text);
+        Assert.Same(_duel.Hud.awesomeSprites[grade], _duel.Hud.awesomeImage.Sprite);
+        Assert.False(_duel.Meter.anim.IsPlaying);
+        Assert.False(sound.IsPlaying);
+        Assert.True(_duel.Meter.isplayerTurn);
+        Assert.False(_duel.Hud.taptoshoot.ActiveSelf);
+        Assert.Equal("TurnAndShoot", _duel.Hero.animator.CurrentState);
+    }
+
+    [Fact]
+    public void The_pistol_stance_aims_with_the_pistol_turned_to_the_duel_heading()
+    {
+        var run = ShowMeter();
+        _duel.Meter.isnotTurnandShoot = true;
+        _duel.Meter.tapOnTimePlayerRot = 30f;
+
+        TapAt(run, 0.1f);
+
+        Assert.Equal("Pistol", _duel.Hero.animator.CurrentState);
+        Assert.Equal(30f, _duel.Hero.Transform.EulerAngles.Y, 3);
+    }
+
+    [Fact]
+    public void The_grade_image_pops_up_and_shrinks_away()
+    {
+        var run = ShowMeter();
+        var image = _duel.Hud.awesomeImage.Transform;
+
+        TapAt(run, 0.1f);
+        run.RunFor(0.4);
+        Assert.True(image.LocalScale.X > 0.5f, $"scale {image.LocalScale}");
+        run.RunFor(0.6);
+
+        Assert.Equal(Vector3.Zero, image.LocalScale);
+    }
+
+    [Fact]
+    public void A_second_tap_in_the_same_turn_does_nothing()
+    {
+        var run = ShowMeter();
+        TapAt(run, 0.03f);
+        run.RunFor(0.2);
+
+        TapAt(run, 0.44f);
+
+        Assert.True(_duel.Hero.playerBulletSpawner.IsCallPending(nameof(PlayerBulletSpawner.BodyShot)));
+        Assert.Equal(1, run.Runtime.DelayedCalls.PendingCount);
+        Assert.Equal(180, _duel.Manager.healthDecreamentValue);
+        Assert.Equal("180", _duel.Meter.barMetertext.Text);
+        Assert.Same(_duel.Hud.awesomeSprites[1], _duel.Hud.awesomeImage.Sprite);
+    }
+
+    [Fact]
+    public void Outside_the_duel_the_meter_hides_itself_and_grades_no_tap()
+    {
+        var run = ShowMeter();
+        _duel.Manager.CurrentMode = Gamemanager.gameMode.Sniper;
+
+        TapAt(run, 0.03f);
+
+        Assert.False(_duel.Meter.Object.ActiveSelf);
+        Assert.Equal(0, run.Runtime.DelayedCalls.PendingCount);
+        Assert.Equal(DamageBefore, _duel.Manager.healthDecreamentValue);
+        Assert.False(_duel.Meter.isplayerTurn);
+    }
+}
