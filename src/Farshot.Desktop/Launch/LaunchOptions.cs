@@ -70,9 +70,12 @@ public sealed class LaunchOptions
     public static LaunchOptions Parse(IReadOnlyList<string> args, int sceneCount)
     {
         var o = new LaunchOptions();
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
+            // Two values for one option are a slip in a script; silently keeping either would hide it.
+            if (!given.Add(name)) throw new LaunchException($"{name} is given more than once.");
             string Value() => i + 1 < args.Count ? args[++i] : throw new LaunchException($"{name} needs a value.");
             switch (name)
             {

@@ -5,16 +5,30 @@ namespace Farshot.Desktop.Launch;
 /// <summary>When pictures are written: optionally one every few seconds of frame time (numbered FILE-0001.png beside FILE), and one of the last frame.</summary>
 public sealed class ScreenshotSchedule(string? path, float? every)
 {
+    // Float frame times summed in a double drift from the float interval's multiples, and the drift grows with the
+    // run, so a due time counts as reached within a relative hair.
+    private const double Slack = 1e-6;
     private double _next = every ?? double.PositiveInfinity;
     private int _count;
 
     /// <summary>Writes a numbered picture when its time has come.</summary>
     public void AfterFrame(double elapsed, GameWindow window)
     {
-        if (path is null || every is not { } interval || elapsed + 1e-9 < _next) return;
-        while (_next <= elapsed + 1e-9) _next += interval;
-        window.SavePicture(Numbered(path, ++_count));
+        if (TakeDue(elapsed) is { } file) window.SavePicture(file);
     }
+
+    /// <summary>
+    /// The file of the numbered picture due once <paramref name="elapsed"/> seconds of frame time have passed, or null;
+    /// the picture then counts as taken. A frame that spans several due times makes one picture.
+    /// </summary>
+    public string? TakeDue(double elapsed)
+    {
+        if (path is null || every is not { } interval || !Reached(elapsed)) return null;
+        while (Reached(elapsed)) _next += interval;
+        return Numbered(path, ++_count);
+    }
+
+    private bool Reached(double elapsed) => elapsed >= _next * (1 - Slack);
 
     /// <summary>Writes the picture of the last frame.</summary>
     public void AtEnd(GameWindow window)
