@@ -263,26 +263,31 @@ public sealed class Runtime
 
     internal void SendTriggerEnter(SceneObject receiver, Collider other)
     {
-        foreach (var c in receiver.Components)
-            if (c is Behaviour { IsActiveAndEnabled: true } b) b.OnTriggerEnter(other);
+        // Indexed, as every contact report is: physics sends these for each overlapping pair at every step.
+        var components = receiver.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour { IsActiveAndEnabled: true } b) b.OnTriggerEnter(other);
     }
 
     internal void SendTriggerStay(SceneObject receiver, Collider other)
     {
-        foreach (var c in receiver.Components)
-            if (c is Behaviour { IsActiveAndEnabled: true } b) b.OnTriggerStay(other);
+        var components = receiver.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour { IsActiveAndEnabled: true } b) b.OnTriggerStay(other);
     }
 
     internal void SendTriggerExit(SceneObject receiver, Collider other)
     {
-        foreach (var c in receiver.Components)
-            if (c is Behaviour { IsActiveAndEnabled: true } b) b.OnTriggerExit(other);
+        var components = receiver.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour { IsActiveAndEnabled: true } b) b.OnTriggerExit(other);
     }
 
     internal void SendCollision(SceneObject receiver, Collision collision)
     {
-        foreach (var c in receiver.Components)
-            if (c is Behaviour { IsActiveAndEnabled: true } b) b.OnCollision(collision);
+        var components = receiver.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour { IsActiveAndEnabled: true } b) b.OnCollision(collision);
     }
 
     internal void SendInverseKinematics(SceneObject receiver)

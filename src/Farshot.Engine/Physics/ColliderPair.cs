@@ -1,7 +1,10 @@
 namespace Farshot.Engine.Physics;
 
-/// <summary>Two colliders in a fixed order (older first), so a pair has one identity and sorts the same way every run.</summary>
-internal readonly struct ColliderPair
+/// <summary>
+/// Two colliders in a fixed order (older first), so a pair has one identity and sorts the same way every run.
+/// Comparable, so lists of pairs sort and search with the default comparer, which (unlike a custom one) allocates nothing.
+/// </summary>
+internal readonly struct ColliderPair : IComparable<ColliderPair>
 {
     public ColliderPair(Collider a, Collider b)
     {

@@ -40,23 +40,23 @@ internal sealed class CollisionTracker
     {
         _touches.Sort(ByPair);
         _current.Clear();
-        _previous.Sort(PairComparer.Instance);
+        _previous.Sort();
         for (var i = 0; i < _touches.Count; i++)
         {
             var touch = _touches[i];
             if (_current.Count > 0 && _current[^1].CompareTo(touch.Pair) == 0) continue;
             _current.Add(touch.Pair);
-            if (_previous.BinarySearch(touch.Pair, PairComparer.Instance) < 0) _begun.Add(touch);
+            if (_previous.BinarySearch(touch.Pair) < 0) _begun.Add(touch);
         }
         // Bodies at rest are put to sleep and stop reporting contacts; their contacts still hold.
         var found = _current.Count;
         foreach (var pair in _previous)
         {
-            if (_current.BinarySearch(0, found, pair, PairComparer.Instance) >= 0) continue;
+            if (_current.BinarySearch(0, found, pair, Comparer<ColliderPair>.Default) >= 0) continue;
             if (pair.First.Shape is { } a && pair.Second.Shape is { } b && !a.RigidBody.IsActive && !b.RigidBody.IsActive)
                 _current.Add(pair);
         }
-        _current.Sort(PairComparer.Instance);
+        _current.Sort();
         (_previous, _current) = (_current, _previous);
     }
 

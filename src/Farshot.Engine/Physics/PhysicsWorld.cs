@@ -18,7 +18,9 @@ namespace Farshot.Engine.Physics;
 public sealed class PhysicsWorld
 {
     private static readonly Comparison<Rigidbody> ParentsFirst = static (a, b) => a.Depth.CompareTo(b.Depth);
-    private static readonly Comparer<Collider> BySerial = Comparer<Collider>.Create(static (a, b) => a.Serial.CompareTo(b.Serial));
+    private static readonly Comparison<Collider> OldestFirst = static (a, b) => a.Serial.CompareTo(b.Serial);
+    // For searches; sorting through a comparer object wraps it in a new delegate each time, so sorts take OldestFirst.
+    private static readonly Comparer<Collider> BySerial = Comparer<Collider>.Create(OldestFirst);
 
     private readonly Runtime _runtime;
     private readonly World _world;
@@ -105,7 +107,7 @@ public sealed class PhysicsWorld
             var position = shape.RigidBody.Position;
             if (NarrowPhase.Overlap(sphere, shape, unturned, orientation, middle, position)) results.Add(shape.Collider);
         }
-        results.Sort(BySerial);
+        results.Sort(OldestFirst);
         return results.Count;
     }
 

@@ -39,7 +39,7 @@ internal sealed class TriggerTracker
             if (collider.IsTrigger) FindOverlaps(collider.Shape!);
         foreach (var body in bodies)
             if (body is { ContinuousCollision: true, Native: { } native }) Sweep(native, body.SweepStart);
-        _current.Sort(PairComparer.Instance);
+        _current.Sort();
         var kept = 0;
         for (var i = 0; i < _current.Count; i++)
         {

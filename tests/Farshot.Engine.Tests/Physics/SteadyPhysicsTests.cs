@@ -1,0 +1,94 @@
+using System.Numerics;
+using Farshot.Engine.Core;
+using Farshot.Engine.Physics;
+using Farshot.Engine.Tests.Core;
+
+namespace Farshot.Engine.Tests.Physics;
+
+public class SteadyPhysicsTests
+{
+    /// <summary>Swings its part about X, the way an animation poses a character through its transforms.</summary>
+    private sealed class Swing : Behaviour
+    {
+        public float Phase;
+
+        protected internal override void OnFrame() =>
+            Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.Sin((float)Runtime.Time.Now * 3 + Phase) * 0.6f);
+    }
+
+    /// <summary>Counts the trigger reports about one collider without allocating, so counting does not spoil the measurement.</summary>
+    private sealed class TriggerCount : Behaviour
+    {
+        public Collider? Watched;
+        public int Enters, Stays, Exits;
+
+        protected internal override void OnTriggerEnter(Collider other) => Enters += other == Watched ? 1 : 0;
+
+        protected internal override void OnTriggerStay(Collider other) => Stays += other == Watched ? 1 : 0;
+
+        protected internal override void OnTriggerExit(Collider other) => Exits += other == Watched ? 1 : 0;
+    }
+
+    /// <summary>An 11-part humanoid of kinematic trigger parts; limbs reach into the part they hang from, as real rigs do.</summary>
+    private static Collider Rig(Scene scene, Vector3 at)
+    {
+        var pelvis = scene.Box("pelvis", at, new Vector3(0.4f, 0.2f, 0.3f), trigger: true);
+        pelvis.Body(kinematic: true);
+        var chest = Part(pelvis, new Vector3(0, 0.4f, 0), new BoxCollider { Size = new Vector3(0.4f, 0.5f, 0.3f) }, new ConeJoint());
+        Part(chest, new Vector3(0, 0.4f, 0), new SphereCollider { Radius = 0.15f }, new ConeJoint());
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var arm = Part(chest, new Vector3(side * 0.25f, 0.1f, 0), new CapsuleCollider { Radius = 0.06f, Height = 0.35f }, new ConeJoint());
+            Part(arm, new Vector3(0, -0.3f, 0), new CapsuleCollider { Radius = 0.05f, Height = 0.35f }, new HingeJoint());
+            var thigh = Part(pelvis, new Vector3(side * 0.12f, -0.3f, 0), new CapsuleCollider { Radius = 0.08f, Height = 0.5f }, new ConeJoint());
+            Part(thigh, new Vector3(0, -0.45f, 0), new CapsuleCollider { Radius = 0.07f, Height = 0.45f }, new HingeJoint());
+        }
+        return chest.GetComponent<Collider>()!;
+    }
+
+    private static SceneObject Part(SceneObject parent, Vector3 at, Collider collider, Joint joint)
+    {
+        var part = parent.AddChild("part", at);
+        collider.IsTrigger = true;
+        part.AddComponent(collider);
+        part.Body(kinematic: true);
+        joint.ConnectedBody = parent.GetComponent<Rigidbody>();
+        part.AddComponent(joint);
+        part.AddComponent(new Swing { Phase = at.X * 5 + at.Y });
+        return part;
+    }
+
+    [Fact]
+    public void Posed_trigger_rigs_among_static_boxes_allocate_nothing_per_frame()
+    {
+        SceneObject probe = null!;
+        Collider chest = null!;
+        var runtime = PhysicsScene.Start(scene =>
+        {
+            scene.Box("ground", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+            scene.Box("crate", new Vector3(3, 0.5f, 0), Vector3.One);
+            scene.Box("wall", new Vector3(0, 2, 5), new Vector3(20, 4, 0.5f));
+            chest = Rig(scene, new Vector3(-1, 1.1f, 0));
+            Rig(scene, new Vector3(1, 1.1f, 0));
+            probe = scene.Sphere("probe", new Vector3(-1, 5, 0), 0.2f, trigger: true);
+            probe.Body(kinematic: true);
+        });
+        runtime.Time.FixedStep = PhysicsScene.Step;
+        var count = probe.AddComponent(new TriggerCount { Watched = chest });
+        for (var i = 0; i < 10; i++) runtime.Frame(TestRuntime.FrameTime);
+        // Into the first rig's chest, where it stays.
+        probe.Transform.Position = new Vector3(-1, 1.6f, 0);
+        // A whole swing and more, so every list has grown to the size it needs.
+        for (var i = 0; i < 150; i++) runtime.Frame(TestRuntime.FrameTime);
+        var staysBefore = count.Stays;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++) runtime.Frame(TestRuntime.FrameTime);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(1, count.Enters);
+        Assert.Equal(0, count.Exits);
+        Assert.Equal(100, count.Stays - staysBefore);
+        Assert.Equal(0, allocated);
+    }
+}
