@@ -44,7 +44,7 @@ public static class PrimitiveShapes
     }
 
     private static void Plane(MeshGeometry g) =>
-        g.Facet(new Vector3(-5, 0, -5), new Vector3(5, 0, -5), new Vector3(5, 0, 5), new Vector3(-5, 0, 5), Vector3.UnitY);
+        g.Facet(new Vector3(-5, 0, -5), new Vector3(5, 0, -5), new Vector3(5, 0, 5), new Vector3(-5, 0, 5), new Vector3(0, 1, 0));
 
     private static Vector3 Ring(int i, int sides, float radius, float y)
     {

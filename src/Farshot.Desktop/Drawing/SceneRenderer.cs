@@ -49,7 +49,7 @@ public sealed class SceneRenderer : IDisposable
         _view.Update(camera);
         _sky.Draw(lighting, _view);
 
-        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, new Vector3(0, 1, 0), 60, CameraProjection.Perspective));
         // Raylib wants column-vector matrices: the transposes of the engine's.
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(_view.View));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(_view.Projection));

@@ -87,7 +87,7 @@ public sealed class Transform
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
     /// <summary>The object's up direction (+Y) in the world.</summary>
-    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+    public Vector3 Up => Vector3.Transform(new Vector3(0, 1, 0), Rotation);
 
     /// <summary>The object's right direction (+X) in the world.</summary>
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
@@ -97,7 +97,7 @@ public sealed class Transform
     {
         var direction = target - Position;
         if (direction.LengthSquared() < 1e-12f) return;
-        Rotation = Angles.LookRotation(direction, Vector3.UnitY);
+        Rotation = Angles.LookRotation(direction, new Vector3(0, 1, 0));
     }
 
     /// <summary>Moves a point from this object's space to the world.</summary>

@@ -9,7 +9,7 @@ namespace Farshot.Engine.Physics;
 /// <summary>A ball joint whose axis may swing inside a cone and twist a limited amount about itself (shoulders, hips, neck).</summary>
 public sealed class ConeJoint : Joint
 {
-    private Vector3 _axis = Vector3.UnitY;
+    private Vector3 _axis = new Vector3(0, 1, 0);
     private float _swingLimit = 45f;
     private float _twistLimit = 30f;
 

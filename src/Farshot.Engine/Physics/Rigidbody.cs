@@ -156,7 +156,7 @@ public sealed class Rigidbody : Component
         var away = centre - position;
         var distance = away.Length();
         if (distance >= radius) return;
-        var direction = distance > 1e-6f ? away / distance : Vector3.UnitY;
+        var direction = distance > 1e-6f ? away / distance : new Vector3(0, 1, 0);
         AddForce(direction * (force * (1 - distance / radius)), ForceMode.Impulse);
     }
 

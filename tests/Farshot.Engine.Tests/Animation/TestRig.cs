@@ -71,7 +71,7 @@ public sealed class TestRig
     public Vector3 Hand(bool right) => Rig.HandPosition(right);
 
     /// <summary>The world direction a limb points along (its -Y axis).</summary>
-    public static Vector3 Along(Transform part) => Vector3.Transform(-Vector3.UnitY, part.Rotation);
+    public static Vector3 Along(Transform part) => Vector3.Transform(new Vector3(0, -1, 0), part.Rotation);
 
     /// <summary>The heading of a part's forward axis in degrees, clockwise from +Z seen from above (+X is 90).</summary>
     public static float Heading(Transform part)

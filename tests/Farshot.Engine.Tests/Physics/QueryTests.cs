@@ -69,7 +69,7 @@ public class QueryTests
         var runtime = PhysicsScene.Start(scene => scene.Box("box", new Vector3(0, 5, 0), Vector3.One).Body());
         runtime.Run(30);
 
-        Assert.True(runtime.Physics.Raycast(new Vector3(0, -10, 0), Vector3.UnitY, out var hit));
+        Assert.True(runtime.Physics.Raycast(new Vector3(0, -10, 0), new Vector3(0, 1, 0), out var hit));
 
         var fallen = hit.Transform.Position.Y;
         Assert.True(fallen < 4, $"box still at {fallen}");

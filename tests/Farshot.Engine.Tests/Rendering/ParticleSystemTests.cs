@@ -58,7 +58,7 @@ public sealed class ParticleSystemTests
     [InlineData(90f)]
     public void Particles_leave_inside_the_cone_around_the_forward_axis(float spread)
     {
-        var turned = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        var turned = Quaternion.CreateFromAxisAngle(new Vector3(0, 1, 0), MathF.PI / 2);
         var (_, system) = Run(new ParticleSystem { BurstCount = 200, Spread = spread, StartSpeed = 2, SpeedSpread = 0.5f, PlayWhenActive = true }, rotation: turned);
         var forward = Vector3.Transform(Vector3.UnitZ, turned);
 

@@ -83,7 +83,7 @@ internal static class HumanoidIk
         if (dot > 0.999999f) return Quaternion.Identity;
         if (dot < -0.999999f)
         {
-            var side = Vector3.Cross(Vector3.UnitY, from);
+            var side = Vector3.Cross(new Vector3(0, 1, 0), from);
             if (side.LengthSquared() < 1e-8f) side = Vector3.Cross(Vector3.UnitX, from);
             return Quaternion.CreateFromAxisAngle(Vector3.Normalize(side), MathF.PI);
         }
