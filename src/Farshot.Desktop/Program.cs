@@ -34,13 +34,14 @@ try
         return 0;
     }
 
+    var screenshots = new ScreenshotSchedule(options.ScreenshotPath, options.ScreenshotEvery);
+    screenshots.PrepareFolder();
     using var window = new GameWindow();
     using var sound = SoundDevice.Open(options.Mute, log);
     var runtime = new Runtime(BuildList.Scenes, options.ToRuntimeOptions(new WindowInput(window, script), sound.Output, new SystemUrlOpener(), log));
     runtime.Start(options.Level);
     using var renderer = new FrameRenderer(runtime, window);
     var clock = new FrameClock(options.FrameTime);
-    var screenshots = new ScreenshotSchedule(options.ScreenshotPath, options.ScreenshotEvery);
 
     for (var frame = 0; options.Frames is not { } last || frame < last; frame++)
     {

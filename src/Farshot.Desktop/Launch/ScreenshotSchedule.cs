@@ -11,6 +11,21 @@ public sealed class ScreenshotSchedule(string? path, float? every)
     private double _next = every ?? double.PositiveInfinity;
     private int _count;
 
+    /// <summary>Makes the pictures' folder before the run, so a bad path fails at once rather than after every frame.</summary>
+    public void PrepareFolder()
+    {
+        if (path is null) return;
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"--screenshot: the folder \"{folder}\" cannot be made ({e.Message}).");
+        }
+    }
+
     /// <summary>Writes a numbered picture when its time has come.</summary>
     public void AfterFrame(double elapsed, GameWindow window)
     {

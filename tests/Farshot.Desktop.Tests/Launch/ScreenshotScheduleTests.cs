@@ -52,4 +52,25 @@ public sealed class ScreenshotScheduleTests
         for (var elapsed = 0.5; elapsed <= 100; elapsed += 0.5)
             Assert.Null(schedule.TakeDue(elapsed));
     }
+
+    [Fact]
+    public void The_pictures_folder_is_made_before_the_run_and_a_path_through_a_file_fails_at_once()
+    {
+        var root = Directory.CreateTempSubdirectory("farshot-shots-").FullName;
+        try
+        {
+            var nested = Path.Combine(root, "a", "b", "shot.png");
+            new ScreenshotSchedule(nested, null).PrepareFolder();
+            Assert.True(Directory.Exists(Path.Combine(root, "a", "b")));
+
+            var file = Path.Combine(root, "plain-file");
+            File.WriteAllText(file, "not a folder");
+            var error = Assert.Throws<LaunchException>(() => new ScreenshotSchedule(Path.Combine(file, "shot.png"), null).PrepareFolder());
+            Assert.Contains("--screenshot", error.Message);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
 }
