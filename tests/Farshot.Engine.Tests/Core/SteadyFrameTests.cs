@@ -11,7 +11,8 @@ public class SteadyFrameTests
     public void Steady_play_allocates_nothing_per_frame()
     {
         var input = new ScriptedInput();
-        for (var i = 0; i < 40; i++) input.Down(1 + i * 0.1, i, i).Up(1.05 + i * 0.1, i, i);
+        // Presses start inside the warm-up, so every path the measured frames take has already run (and been compiled) once.
+        for (var i = 0; i < 40; i++) input.Down(0.2 + i * 0.1, i, i).Up(0.25 + i * 0.1, i, i);
         var rt = TestRuntime.Start(new RuntimeOptions { Input = input, Sound = new ForgetfulSoundOutput() }, ctx =>
         {
             for (var i = 0; i < 20; i++)
