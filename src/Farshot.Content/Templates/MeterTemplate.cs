@@ -4,6 +4,7 @@ using Farshot.Engine.Animation.Keyframes;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
 using Farshot.Engine.Rendering;
+using Farshot.Game.Duel;
 
 namespace Farshot.Content.Templates;
 
@@ -19,7 +20,6 @@ public static class MeterTemplate
     /// <summary>Seconds for one pass of the arrow from edge to edge.</summary>
     public const float SweepTime = 0.85f;
 
-    private static readonly float[] Edges = [0.01f, 0.0602f, 0.1781f, 0.2893f, 0.3916f, 0.4769f];
     private static readonly Color[] BandColors =
     [
         Color.FromHex("#ff2e63"), Color.FromHex("#2ecc71"), Color.FromHex("#a3e048"),
@@ -40,10 +40,11 @@ public static class MeterTemplate
 
         var frame = Shapes.Box("Frame", Color.FromHex("#1d2330"), Vector3.Zero, new Vector3(1.0f, 0.09f, 0.02f), root);
         frame.GetComponent<MeshRenderer>()!.Material.Lit = false;
-        for (var grade = Edges.Length - 1; grade >= 0; grade--)
+        var edges = MeterGrade.BandEdges;
+        for (var grade = edges.Count - 1; grade >= 0; grade--)
         {
-            var inner = grade == 0 ? 0f : Edges[grade - 1];
-            var width = Edges[grade] - inner;
+            var inner = grade == 0 ? 0f : edges[grade - 1];
+            var width = edges[grade] - inner;
             foreach (var side in grade == 0 ? [0f] : new[] { -1f, 1f })
             {
                 var x = grade == 0 ? 0f : side * (inner + width / 2f);

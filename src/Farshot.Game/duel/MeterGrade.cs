@@ -31,6 +31,9 @@ public static class MeterGrade
         return Math.Min(outer, Edges.Length - 1);
     }
 
+    /// <summary>The outer edge of each grade's band, from the centre out; the meter's picture is drawn from these.</summary>
+    public static IReadOnlyList<float> BandEdges => Edges;
+
     /// <summary>The damage of a body-shot grade (1-5).</summary>
     public static int DamageOf(int grade) =>
         grade is >= 1 and <= 5 ? Damages[grade] : throw new ArgumentOutOfRangeException(nameof(grade), grade, "Only body-shot grades 1 to 5 deal graded damage.");
