@@ -22,27 +22,21 @@ public static class CharacterTemplate
     public static Character Build(CharacterLook look)
     {
         var root = new SceneObject(look.Name);
-        var ragdoll = new List<Rigidbody>();
 
-        var hips = Part(root, "Hips", new Vector3(0, 0.95f, 0), look.BodyTag, 3f, new BoxCollider { Size = new Vector3(0.32f, 0.2f, 0.2f) }, ragdoll, null);
+        var hips = Part(root, "Hips", new Vector3(0, 0.95f, 0), look.BodyTag, 3f, new BoxCollider { Size = new Vector3(0.32f, 0.2f, 0.2f) }, null);
         var torso = Part(hips, "Torso", new Vector3(0, 0.1f, 0), look.BodyTag, 4f,
-            new CapsuleCollider { Radius = 0.17f, Height = 0.64f, Center = new Vector3(0, 0.22f, 0) }, ragdoll, new ConeJoint { SwingLimit = 25, TwistLimit = 15 });
+            new CapsuleCollider { Radius = 0.17f, Height = 0.64f, Center = new Vector3(0, 0.22f, 0) }, new ConeJoint { SwingLimit = 25, TwistLimit = 15 });
         var head = Part(torso, "Head", new Vector3(0, 0.5f, 0), look.HeadTag, 1.5f,
-            new SphereCollider { Radius = 0.15f, Center = new Vector3(0, 0.22f, 0) }, ragdoll, new ConeJoint { SwingLimit = 35, TwistLimit = 30 });
-        // The head goes first and the torso second: head shots aim at element 0, body shots at element 1.
-        ragdoll.Remove(head.GetComponent<Rigidbody>()!);
-        ragdoll.Insert(0, head.GetComponent<Rigidbody>()!);
-        ragdoll.Remove(torso.GetComponent<Rigidbody>()!);
-        ragdoll.Insert(1, torso.GetComponent<Rigidbody>()!);
+            new SphereCollider { Radius = 0.15f, Center = new Vector3(0, 0.22f, 0) }, new ConeJoint { SwingLimit = 35, TwistLimit = 30 });
 
         var arms = new SceneObject[4];
         for (var side = 0; side < 2; side++)
         {
             var x = side == 0 ? -0.24f : 0.24f;
             var upper = Part(torso, side == 0 ? "UpperArm.L" : "UpperArm.R", new Vector3(x, 0.45f, 0), look.BodyTag, 1f,
-                new CapsuleCollider { Radius = 0.06f, Height = 0.32f, Center = new Vector3(0, -0.15f, 0) }, ragdoll, new ConeJoint { SwingLimit = 80, TwistLimit = 40 });
+                new CapsuleCollider { Radius = 0.06f, Height = 0.32f, Center = new Vector3(0, -0.15f, 0) }, new ConeJoint { SwingLimit = 80, TwistLimit = 40 });
             var lower = Part(upper, side == 0 ? "LowerArm.L" : "LowerArm.R", new Vector3(0, -0.3f, 0), look.BodyTag, 0.8f,
-                new CapsuleCollider { Radius = 0.05f, Height = 0.3f, Center = new Vector3(0, -0.14f, 0) }, ragdoll,
+                new CapsuleCollider { Radius = 0.05f, Height = 0.3f, Center = new Vector3(0, -0.14f, 0) },
                 new HingeJoint { Axis = Vector3.UnitX, MinAngle = -140, MaxAngle = 0 });
             arms[side * 2] = upper;
             arms[side * 2 + 1] = lower;
@@ -52,14 +46,16 @@ public static class CharacterTemplate
         {
             var x = side == 0 ? -0.1f : 0.1f;
             var upper = Part(hips, side == 0 ? "UpperLeg.L" : "UpperLeg.R", new Vector3(x, -0.08f, 0), look.BodyTag, 2f,
-                new CapsuleCollider { Radius = 0.08f, Height = 0.45f, Center = new Vector3(0, -0.21f, 0) }, ragdoll, new ConeJoint { SwingLimit = 60, TwistLimit = 20 });
+                new CapsuleCollider { Radius = 0.08f, Height = 0.45f, Center = new Vector3(0, -0.21f, 0) }, new ConeJoint { SwingLimit = 60, TwistLimit = 20 });
             var lower = Part(upper, side == 0 ? "LowerLeg.L" : "LowerLeg.R", new Vector3(0, -0.43f, 0), look.BodyTag, 1.5f,
-                new CapsuleCollider { Radius = 0.07f, Height = 0.44f, Center = new Vector3(0, -0.2f, 0) }, ragdoll,
+                new CapsuleCollider { Radius = 0.07f, Height = 0.44f, Center = new Vector3(0, -0.2f, 0) },
                 new HingeJoint { Axis = Vector3.UnitX, MinAngle = 0, MaxAngle = 140 });
             legs[side * 2] = upper;
             legs[side * 2 + 1] = lower;
         }
 
+        // The head goes first and the torso second: head shots aim at element 0, body shots at element 1.
+        var ragdoll = new[] { head, torso, hips }.Concat(arms).Concat(legs).Select(p => p.RequireComponent<Rigidbody>()).ToList();
         Dress(look, hips, torso, head, arms, legs);
         var (gun, muzzle, flash) = Gun(arms[3]);
 
@@ -90,11 +86,11 @@ public static class CharacterTemplate
         return new Character(root, rig, animator, ragdoll, gun, muzzle, flash);
     }
 
-    private static SceneObject Part(SceneObject parent, string name, Vector3 at, string tag, float mass, Collider collider, List<Rigidbody> ragdoll, Joint? joint)
+    private static SceneObject Part(SceneObject parent, string name, Vector3 at, string tag, float mass, Collider collider, Joint? joint)
     {
         var part = parent.AddChild(name, at);
         part.Tag = tag;
-        var body = part.AddComponent(new Rigidbody { IsKinematic = true, Mass = mass });
+        part.AddComponent(new Rigidbody { IsKinematic = true, Mass = mass });
         collider.IsTrigger = true;
         part.AddComponent(collider);
         if (joint is not null && parent.GetComponent<Rigidbody>() is { } parentBody)
@@ -102,7 +98,6 @@ public static class CharacterTemplate
             joint.ConnectedBody = parentBody;
             part.AddComponent(joint);
         }
-        ragdoll.Add(body);
         return part;
     }
 

@@ -27,6 +27,8 @@ public sealed class DuelPlaythroughTests
         Assert.Equal(1f, run.Runtime.Time.TimeScale);
         Assert.Equal("0", UiManager.instance!.enemyHealthText.Value);
         Assert.False(UiManager.instance.LevelfailedPanel.ActiveSelf);
+        Assert.Equal(1, run.Sound.CountOf("gunshot"));
+        Assert.Equal(1, run.Sound.CountOf("whoosh"));
     }
 
     [Fact]
@@ -41,6 +43,7 @@ public sealed class DuelPlaythroughTests
         Assert.True(won, "the duel never reached the sniper phase");
         Assert.All(Enemy.instance!.ragdoll, part => Assert.False(part.IsKinematic));
         Assert.Contains(run.Runtime.Log.Lines, l => l.Text == "bodyshot");
+        Assert.True(run.Sound.CountOf("body hit") >= 3, "each body hit sounds");
         Assert.False(UiManager.instance!.LevelfailedPanel.ActiveSelf);
         run.Runner.RunSeconds(4);
         Assert.False(Gamemanager.instance!.powerBar3D.ActiveSelf);
