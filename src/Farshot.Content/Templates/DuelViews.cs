@@ -16,7 +16,7 @@ public sealed record DuelViews(SceneObject Intro, SceneObject Main, SceneObject 
         var main = View("Main Camera", new Vector3(1.25f, 2.25f, -3.3f), new Vector3(-0.3f, 1.1f, distance), 58, isMain: true);
         var enemyTurn = View("Enemy Turn Camera", new Vector3(-1.25f, 2.25f, distance + 3.3f), new Vector3(0.3f, 1.1f, 0), 58, isMain: false);
         var helicopter = View("Helicopter Camera", new Vector3(9f, 8f, -5f), new Vector3(0, 1f, distance * 0.5f), 50, isMain: false);
-        var intro = View("Intro Camera", new Vector3(7f, 5.5f, distance + 6f), new Vector3(0, 1f, distance * 0.5f), 50, isMain: false);
+        var intro = View("Intro Camera", new Vector3(1.3f, 1.8f, distance - 3.4f), new Vector3(0, 1.45f, distance), 50, isMain: false);
         intro.RequireComponent<Camera>().Depth = -1;
         main.SetActive(false);
         enemyTurn.SetActive(false);
