@@ -6,26 +6,17 @@ using Farshot.Desktop.Launch;
 using Farshot.Engine.Core;
 using Farshot.Engine.Services;
 
-LaunchOptions options;
 try
 {
-    options = LaunchOptions.Parse(args, BuildList.Scenes.Count);
-}
-catch (LaunchException e)
-{
-    Console.Error.WriteLine($"farshot: {e.Message}");
-    return 2;
-}
-if (options.ShowHelp)
-{
-    Console.WriteLine(LaunchOptions.Usage);
-    return 0;
-}
+    var options = LaunchOptions.Parse(args, BuildList.Scenes.Count);
+    if (options.ShowHelp)
+    {
+        Console.WriteLine(LaunchOptions.Usage);
+        return 0;
+    }
 
-using var log = new Log { Capture = false };
-log.WriteToConsole(Console.Out);
-try
-{
+    using var log = new Log { Capture = false };
+    log.WriteToConsole(Console.Out);
     if (options.LogPath is not null) LogFile.Attach(log, options.LogPath);
     var script = options.InputPath is null ? null : ScriptFile.Read(options.InputPath);
     if (options.Headless)

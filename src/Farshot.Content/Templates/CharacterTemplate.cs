@@ -132,8 +132,7 @@ public static class CharacterTemplate
         var flash = muzzle.AddChild("Muzzle Flash");
         flash.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         flash.SetActive(false);
-        var glow = Shapes.Make("Glow", PrimitiveMesh.Sphere, Color.FromHex("#ffe066"), Vector3.Zero, new Vector3(0.14f, 0.22f, 0.14f), flash);
-        glow.GetComponent<MeshRenderer>()!.Material.Lit = false;
+        Shapes.Unlit(Shapes.Make("Glow", PrimitiveMesh.Sphere, Color.FromHex("#ffe066"), Vector3.Zero, new Vector3(0.14f, 0.22f, 0.14f), flash));
         flash.AddComponent(new ParticleSystem
         {
             BurstCount = 14, StartSpeed = 3.5f, SpeedSpread = 1.5f, Lifetime = 0.18f, StartSize = 0.06f, EndSize = 0.01f,

@@ -34,12 +34,10 @@ public static class MeterTemplate
         root.Transform.Rotation = view.Rotation;
         root.Transform.LocalScale = new Vector3(1.5f);
 
-        var arrow = Shapes.Make("Arrow", PrimitiveMesh.Cone, Color.White, new Vector3(0, 0.1f, -0.02f), new Vector3(0.05f, 0.07f, 0.05f), root, new Vector3(180, 0, 0));
-        arrow.GetComponent<MeshRenderer>()!.Material.Lit = false;
-        Shapes.Box("Needle", Color.White, new Vector3(0, 0.06f, 0), new Vector3(0.12f, 1.8f, 0.2f), arrow).GetComponent<MeshRenderer>()!.Material.Lit = false;
+        var arrow = Shapes.Unlit(Shapes.Make("Arrow", PrimitiveMesh.Cone, Color.White, new Vector3(0, 0.1f, -0.02f), new Vector3(0.05f, 0.07f, 0.05f), root, new Vector3(180, 0, 0)));
+        Shapes.Unlit(Shapes.Box("Needle", Color.White, new Vector3(0, 0.06f, 0), new Vector3(0.12f, 1.8f, 0.2f), arrow));
 
-        var frame = Shapes.Box("Frame", Color.FromHex("#1d2330"), Vector3.Zero, new Vector3(1.0f, 0.09f, 0.02f), root);
-        frame.GetComponent<MeshRenderer>()!.Material.Lit = false;
+        Shapes.Unlit(Shapes.Box("Frame", Color.FromHex("#1d2330"), Vector3.Zero, new Vector3(1.0f, 0.09f, 0.02f), root));
         var edges = MeterGrade.BandEdges;
         for (var grade = edges.Count - 1; grade >= 0; grade--)
         {
@@ -47,9 +45,8 @@ public static class MeterTemplate
             var width = edges[grade] - inner;
             foreach (var side in grade == 0 ? [0f] : new[] { -1f, 1f })
             {
-                var x = grade == 0 ? 0f : side * (inner + width / 2f);
-                var band = Shapes.Box($"Band {grade}", BandColors[grade], new Vector3(x, 0, -0.012f), new Vector3(grade == 0 ? 0.02f : width, 0.07f, 0.005f), root);
-                band.GetComponent<MeshRenderer>()!.Material.Lit = false;
+                var x = side * (inner + width / 2f);
+                Shapes.Unlit(Shapes.Box($"Band {grade}", BandColors[grade], new Vector3(x, 0, -0.012f), new Vector3(grade == 0 ? 0.02f : width, 0.07f, 0.005f), root));
             }
         }
 

@@ -9,26 +9,23 @@ namespace Farshot.Content.Templates;
 public static class Shapes
 {
     /// <summary>An object drawing <paramref name="mesh"/> at a local pose under <paramref name="parent"/> (or as a free object).</summary>
-    public static SceneObject Make(string name, PrimitiveMesh mesh, Color color, Vector3 position, Vector3 scale, SceneObject? parent = null, Vector3 euler = default, bool shadow = false) =>
-        Visual(name, mesh, color, position, scale, parent, euler, shadow);
-
-    /// <summary>A drawn shape that bodies also collide with: a static box around the shape.</summary>
-    public static SceneObject Solid(string name, PrimitiveMesh mesh, Color color, Vector3 position, Vector3 scale, SceneObject? parent = null, Vector3 euler = default)
-    {
-        var o = Visual(name, mesh, color, position, scale, parent, euler, shadow: mesh != PrimitiveMesh.Plane);
-        o.AddComponent(mesh == PrimitiveMesh.Plane
-            ? new BoxCollider { Size = new Vector3(10, 0.2f, 10), Center = new Vector3(0, -0.1f, 0) }
-            : new BoxCollider());
-        return o;
-    }
-
-    private static SceneObject Visual(string name, PrimitiveMesh mesh, Color color, Vector3 position, Vector3 scale, SceneObject? parent, Vector3 euler, bool shadow)
+    public static SceneObject Make(string name, PrimitiveMesh mesh, Color color, Vector3 position, Vector3 scale, SceneObject? parent = null, Vector3 euler = default, bool shadow = false)
     {
         var o = parent is null ? new SceneObject(name) : parent.AddChild(name);
         o.Transform.LocalPosition = position;
         o.Transform.LocalScale = scale;
         o.Transform.LocalEulerAngles = euler;
         o.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material(name, color), CastsBlobShadow = shadow });
+        return o;
+    }
+
+    /// <summary>A drawn shape that bodies also collide with: a static box around the shape.</summary>
+    public static SceneObject Solid(string name, PrimitiveMesh mesh, Color color, Vector3 position, Vector3 scale, SceneObject? parent = null, Vector3 euler = default)
+    {
+        var o = Make(name, mesh, color, position, scale, parent, euler, shadow: mesh != PrimitiveMesh.Plane);
+        o.AddComponent(mesh == PrimitiveMesh.Plane
+            ? new BoxCollider { Size = new Vector3(10, 0.2f, 10), Center = new Vector3(0, -0.1f, 0) }
+            : new BoxCollider());
         return o;
     }
 
@@ -39,4 +36,11 @@ public static class Shapes
     /// <summary>A box.</summary>
     public static SceneObject Box(string name, Color color, Vector3 position, Vector3 size, SceneObject? parent = null, Vector3 euler = default, bool shadow = false) =>
         Make(name, PrimitiveMesh.Cube, color, position, size, parent, euler, shadow);
+
+    /// <summary>Turns a made shape's lighting off, so it keeps its own colour; returns the shape.</summary>
+    public static SceneObject Unlit(SceneObject shape)
+    {
+        shape.RequireComponent<MeshRenderer>().Material.Lit = false;
+        return shape;
+    }
 }

@@ -31,9 +31,7 @@ public sealed class DeviceSoundOutput : ISoundOutput, IDisposable
     /// <inheritdoc />
     public void Stop(int voice)
     {
-        if (!_voices.Remove(voice, out var v)) return;
-        Raylib.StopSound(v.Sound);
-        Raylib.UnloadSoundAlias(v.Sound);
+        if (_voices.Remove(voice, out var v)) Release(v);
     }
 
     /// <inheritdoc />
@@ -70,14 +68,16 @@ public sealed class DeviceSoundOutput : ISoundOutput, IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
-        foreach (var v in _voices.Values)
-        {
-            Raylib.StopSound(v.Sound);
-            Raylib.UnloadSoundAlias(v.Sound);
-        }
+        foreach (var v in _voices.Values) Release(v);
         _voices.Clear();
         foreach (var sound in _sounds.Values) Raylib.UnloadSound(sound);
         _sounds.Clear();
+    }
+
+    private static void Release(Voice v)
+    {
+        Raylib.StopSound(v.Sound);
+        Raylib.UnloadSoundAlias(v.Sound);
     }
 
     private Sound SoundOf(AudioClip clip)

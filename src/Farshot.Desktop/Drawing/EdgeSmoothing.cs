@@ -58,8 +58,7 @@ public sealed class EdgeSmoothing : IDisposable
     /// <summary>Makes the scene texture and compiles the filter.</summary>
     public EdgeSmoothing()
     {
-        _shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException("The edge smoothing shader did not compile.");
+        _shader = ShaderCompiler.Compile(VertexSource, FragmentSource, "edge smoothing");
         Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "texel"), new Vector2(1f / Canvas.Width, 1f / Canvas.Height), ShaderUniformDataType.Vec2);
         _scene = Raylib.LoadRenderTexture((int)Canvas.Width, (int)Canvas.Height);
         Raylib.SetTextureFilter(_scene.Texture, TextureFilter.Bilinear);

@@ -89,8 +89,7 @@ public sealed class LitSurfaceShader : IDisposable
     /// <summary>Compiles the shader; throws when the GPU rejects it.</summary>
     public LitSurfaceShader()
     {
-        var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("The surface shader did not compile.");
+        var shader = ShaderCompiler.Compile(VertexSource, FragmentSource, "surface");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = shader;
         _sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");

@@ -96,24 +96,25 @@ public sealed class SceneRenderer : IDisposable
         foreach (var r in runtime.All<MeshRenderer>())
         {
             if (!r.IsActiveAndEnabled) continue;
-            var material = r.Material;
-            var color = material.BaseColor;
-            if (color.A <= 0.002f) continue;
+            var alpha = r.Material.BaseColor.A;
+            if (alpha <= 0.002f) continue;
             var placement = r.Transform.LocalToWorld;
-            if (color.A < 0.998f)
+            if (alpha < 0.998f)
             {
                 var distance = Vector3.Distance(new Vector3(placement.M41, placement.M42, placement.M43), _view.Position);
-                _seeThrough.Add(new SeeThroughDraw(r, placement, material.RenderQueue, distance));
+                _seeThrough.Add(new SeeThroughDraw(r, placement, r.Material.RenderQueue, distance));
                 continue;
             }
-            _surface.Draw(_meshes[r.Mesh], placement, color, material.Lit);
+            DrawMesh(r, placement);
         }
     }
 
     private void DrawSeeThrough()
     {
         _seeThrough.Sort(BackToFront);
-        foreach (var d in _seeThrough)
-            _surface.Draw(_meshes[d.Renderer.Mesh], d.Placement, d.Renderer.Material.BaseColor, d.Renderer.Material.Lit);
+        foreach (var d in _seeThrough) DrawMesh(d.Renderer, d.Placement);
     }
+
+    private void DrawMesh(MeshRenderer r, Matrix4x4 placement) =>
+        _surface.Draw(_meshes[r.Mesh], placement, r.Material.BaseColor, r.Material.Lit);
 }

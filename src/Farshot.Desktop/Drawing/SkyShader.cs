@@ -53,8 +53,7 @@ public sealed class SkyShader : IDisposable
     /// <summary>Compiles the shader.</summary>
     public SkyShader()
     {
-        _shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException("The sky shader did not compile.");
+        _shader = ShaderCompiler.Compile(VertexSource, FragmentSource, "sky");
         _resolution = Raylib.GetShaderLocation(_shader, "resolution");
         _forward = Raylib.GetShaderLocation(_shader, "cameraForward");
         _right = Raylib.GetShaderLocation(_shader, "cameraRight");

@@ -6,10 +6,9 @@ namespace Farshot.Desktop.Drawing;
 public sealed class SoftDisc : IDisposable
 {
     private const int Size = 64;
-    private Texture2D _texture;
 
     /// <summary>Makes the texture; <paramref name="core"/> is the part of the radius (0..1) that stays fully opaque.</summary>
-    public unsafe SoftDisc(float core)
+    public SoftDisc(float core)
     {
         var pixels = new Color[Size * Size];
         for (var y = 0; y < Size; y++)
@@ -24,18 +23,12 @@ public sealed class SoftDisc : IDisposable
                 pixels[y * Size + x] = new Color((byte)255, (byte)255, (byte)255, (byte)MathF.Round(alpha * 255f));
             }
         }
-        fixed (Color* data = pixels)
-        {
-            var image = new Image { Data = data, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            _texture = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.GenTextureMipmaps(ref _texture);
-        Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
+        Texture = PixelTexture.Upload(pixels, Size, Size);
     }
 
     /// <summary>The texture.</summary>
-    public Texture2D Texture => _texture;
+    public Texture2D Texture { get; }
 
     /// <inheritdoc />
-    public void Dispose() => Raylib.UnloadTexture(_texture);
+    public void Dispose() => Raylib.UnloadTexture(Texture);
 }

@@ -1,6 +1,5 @@
 using Farshot.Engine.Ui;
 using Raylib_cs;
-using Image = Raylib_cs.Image;
 
 namespace Farshot.Desktop.Drawing;
 
@@ -25,18 +24,11 @@ public sealed class SpriteTextures : IDisposable
         _textures.Clear();
     }
 
-    private static unsafe Texture2D Upload(Sprite sprite)
+    private static Texture2D Upload(Sprite sprite)
     {
         var pixels = new Color[sprite.Pixels.Length];
         for (var i = 0; i < pixels.Length; i++) pixels[i] = sprite.Pixels[i].ToRay();
-        Texture2D texture;
-        fixed (Color* data = pixels)
-        {
-            var image = new Image { Data = data, Width = sprite.Width, Height = sprite.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        var texture = PixelTexture.Upload(pixels, sprite.Width, sprite.Height);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }

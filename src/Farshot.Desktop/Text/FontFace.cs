@@ -11,7 +11,7 @@ public sealed class FontFace
     private readonly float _fallbackAdvance;
 
     /// <summary>Wraps a Raylib font.</summary>
-    public unsafe FontFace(Font font, bool owned)
+    public FontFace(Font font, bool owned)
     {
         Font = font;
         Owned = owned;

@@ -100,15 +100,10 @@ public sealed class UiRenderer
         DrawRounded(Cut(area, image.FillMethod, fill), image.CornerRadius, tint);
     }
 
+    // The texture is cut like the area, so the part shown keeps its place in the picture.
     private static void DrawSprite(Texture2D texture, Rectangle area, FillMethod method, float fill, Color tint)
     {
-        var source = new Rectangle(0, 0, texture.Width, texture.Height);
-        if (method == FillMethod.Horizontal) source.Width *= fill;
-        else if (method == FillMethod.Vertical)
-        {
-            source.Y = texture.Height * (1f - fill);
-            source.Height *= fill;
-        }
+        var source = Cut(new Rectangle(0, 0, texture.Width, texture.Height), method, fill);
         Raylib.DrawTexturePro(texture, source, Cut(area, method, fill), Vector2.Zero, 0, tint);
     }
 
@@ -223,8 +218,7 @@ public sealed class UiRenderer
 
         if (button.Sprite is { } sprite)
         {
-            var texture = _sprites.Get(sprite);
-            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), face, Vector2.Zero, 0, Tint(EngineColor.White, shade, alpha));
+            DrawSprite(_sprites.Get(sprite), face, FillMethod.None, 1f, Tint(EngineColor.White, shade, alpha));
             DrawCaption(sprite, face);
         }
         else

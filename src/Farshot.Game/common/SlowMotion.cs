@@ -18,6 +18,6 @@ public static class SlowMotion
         time.FixedStep = NormalStep * scale;
     }
 
-    /// <summary>Back to normal time: scale 1, step 0.02 s.</summary>
+    /// <summary>Back to normal time.</summary>
     public static void Normal(GameTime time) => Set(time, 1f);
 }

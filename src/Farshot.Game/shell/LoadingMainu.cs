@@ -21,7 +21,7 @@ public sealed class LoadingMainu : Behaviour
             Runtime.Scenes.Load(LevelFlow.DrawRandomLevel(Runtime));
             return;
         }
-        Runtime.Scenes.Load(LevelFlow.StoredLevel(Runtime));
+        Runtime.Scenes.Load(level);
         Runtime.Log.Info(level.ToString(CultureInfo.InvariantCulture));
     }
 }
