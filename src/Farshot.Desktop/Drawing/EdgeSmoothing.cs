@@ -6,7 +6,7 @@ namespace Farshot.Desktop.Drawing;
 
 /// <summary>
 /// Smooths the stair-stepped edges of the 3D scene: render textures have no multisampling, so the scene is drawn
-/// into a texture of its own and copied to the screen through a fast approximate anti-aliasing filter.
+/// into a texture of its own and copied to the screen through a filter that blends across high-contrast edges.
 /// </summary>
 public sealed class EdgeSmoothing : IDisposable
 {
