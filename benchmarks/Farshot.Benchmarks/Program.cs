@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Farshot.Benchmarks.LevelFrameBenchmarks).Assembly).Run(args);
