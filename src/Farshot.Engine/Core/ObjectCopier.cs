@@ -6,7 +6,8 @@ namespace Farshot.Engine.Core;
 
 /// <summary>
 /// Deep copies of object trees: every object and component is copied with its field values; references that point
-/// inside the copied tree are remapped to the copy, lists and arrays are copied so copies never share them.
+/// inside the copied tree are remapped to the copy, and so are operations bound to a component of the tree (a
+/// copied button calls the copy's behaviour); lists and arrays are copied so copies never share them.
 /// </summary>
 internal static class ObjectCopier
 {
@@ -58,22 +59,39 @@ internal static class ObjectCopier
 
     private static object Remap(object value, Dictionary<object, object> map)
     {
-        if (map.TryGetValue(value, out var mapped)) return mapped;
         switch (value)
         {
             case Array array:
                 var arrayCopy = (Array)array.Clone();
                 for (var i = 0; i < arrayCopy.Length; i++)
-                    if (arrayCopy.GetValue(i) is { } element && map.TryGetValue(element, out var m)) arrayCopy.SetValue(m, i);
+                    if (arrayCopy.GetValue(i) is { } element) arrayCopy.SetValue(RemapElement(element, map), i);
                 return arrayCopy;
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
                 var listCopy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
                 foreach (var element in list)
-                    listCopy.Add(element is not null && map.TryGetValue(element, out var e) ? e : element);
+                    listCopy.Add(element is null ? null : RemapElement(element, map));
                 return listCopy;
             default:
-                return value;
+                return RemapElement(value, map);
         }
+    }
+
+    private static object RemapElement(object value, Dictionary<object, object> map) =>
+        map.TryGetValue(value, out var mapped) ? mapped
+        : value is Delegate operation ? Rebind(operation, map)
+        : value;
+
+    // Only operations on a copied object itself are rebound; a lambda's captures live outside the tree and stay.
+    private static Delegate Rebind(Delegate operation, Dictionary<object, object> map)
+    {
+        var calls = operation.GetInvocationList();
+        if (calls.Length > 1)
+        {
+            for (var i = 0; i < calls.Length; i++) calls[i] = Rebind(calls[i], map);
+            return Delegate.Combine(calls)!;
+        }
+        if (operation.Method.IsStatic || operation.Target is not { } target || !map.TryGetValue(target, out var counterpart)) return operation;
+        return Delegate.CreateDelegate(operation.GetType(), counterpart, operation.Method);
     }
 
     private static FieldInfo[] FieldsOf(Type type) => FieldsByType.GetOrAdd(type, static t =>
