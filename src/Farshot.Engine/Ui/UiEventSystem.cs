@@ -4,9 +4,8 @@ using Farshot.Engine.Core;
 namespace Farshot.Engine.Ui;
 
 /// <summary>
-/// Dispatches pointer events to the topmost hit-testable UI element and remembers the selected control. Elements
-/// draw by canvas sort order, then depth first through each canvas tree (children over parents, later siblings
-/// over earlier ones); the pointer hits them in the reverse of that order.
+/// Dispatches pointer events to the topmost hit-testable UI element and remembers the selected control. The pointer
+/// hits elements in the reverse of <see cref="UiDrawOrder"/>.
 /// </summary>
 public sealed class UiEventSystem
 {
@@ -14,8 +13,7 @@ public sealed class UiEventSystem
     public const float DragThreshold = 10f;
 
     private readonly Runtime _runtime;
-    private readonly List<Canvas> _canvases = new();
-    private readonly List<UiElement> _drawOrder = new();
+    private readonly UiDrawOrder _drawOrder = new();
     private readonly PointerEventData _event = new();
     private UiElement? _pressed;
     private bool _dragging;
@@ -32,21 +30,11 @@ public sealed class UiEventSystem
     /// <summary>True when the pointer is over a hit-testable element this frame.</summary>
     public bool IsPointerOverUi => Hovered is not null;
 
-    /// <summary>Fills <paramref name="into"/> with the active, enabled elements of every active canvas, in draw order.</summary>
-    public void CollectInDrawOrder(List<UiElement> into)
-    {
-        into.Clear();
-        _canvases.Clear();
-        foreach (var canvas in _runtime.All<Canvas>())
-            if (canvas.IsActiveAndEnabled) InsertBySortOrder(canvas);
-        for (var i = 0; i < _canvases.Count; i++) CollectTree(_canvases[i].Object, into);
-    }
-
     internal void Dispatch()
     {
         var input = _runtime.Input;
         var position = input.PointerPosition;
-        CollectInDrawOrder(_drawOrder);
+        _drawOrder.Walk(_runtime);
         var hit = TopmostAt(position);
 
         _event.Position = position;
@@ -63,32 +51,12 @@ public sealed class UiEventSystem
         if (Selected?.GetComponent<InputField>() is { } field) field.Type(input);
     }
 
-    private void InsertBySortOrder(Canvas canvas)
-    {
-        var at = _canvases.Count;
-        while (at > 0 && _canvases[at - 1].SortOrder > canvas.SortOrder) at--;
-        _canvases.Insert(at, canvas);
-    }
-
-    private static void CollectTree(SceneObject node, List<UiElement> into)
-    {
-        var components = node.Components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is UiElement { Enabled: true, IsAlive: true } element) into.Add(element);
-        var children = node.Transform.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var child = children[i].Object;
-            // A nested canvas draws at its own sort order, not inside its parent's tree.
-            if (child.ActiveSelf && child.GetComponent<Canvas>() is null) CollectTree(child, into);
-        }
-    }
-
     private UiElement? TopmostAt(Vector2 position)
     {
-        for (var i = _drawOrder.Count - 1; i >= 0; i--)
+        var elements = _drawOrder.Elements;
+        for (var i = elements.Count - 1; i >= 0; i--)
         {
-            var element = _drawOrder[i];
+            var element = elements[i];
             if (element.HitTestable && element.Contains(position)) return element;
         }
         return null;

@@ -275,29 +275,6 @@ public class UiEventSystemTests
     }
 
     [Fact]
-    public void Elements_are_collected_by_canvas_order_then_depth_first()
-    {
-        var ui = new UiFixture();
-        var top = ui.AddCanvas("Top", sortOrder: 2);
-        var bottom = ui.AddCanvas("Bottom", sortOrder: -1);
-        var topBack = top.AddComponent(new Image());
-        var panel = top.AddChild("Panel");
-        var panelImage = panel.AddComponent(new Image());
-        var panelText = panel.AddChild("Label").AddComponent(new Text());
-        var topFront = top.AddChild("Front").AddComponent(new Image());
-        var bottomImage = bottom.AddChild("Sky").AddComponent(new RawImage());
-        var nested = panel.AddChild("Nested");
-        nested.AddComponent(new Canvas { SortOrder = 0 });
-        var nestedImage = nested.AddChild("Popup").AddComponent(new Image());
-        ui.Start();
-
-        var order = new List<UiElement>();
-        ui.Runtime.Ui.CollectInDrawOrder(order);
-
-        Assert.Equal(new UiElement[] { bottomImage, nestedImage, topBack, panelImage, panelText, topFront }, order);
-    }
-
-    [Fact]
     public void Dispatching_a_steady_drag_over_a_busy_screen_allocates_nothing()
     {
         var ui = new UiFixture();
