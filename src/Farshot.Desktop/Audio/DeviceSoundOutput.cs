@@ -7,7 +7,7 @@ namespace Farshot.Desktop.Audio;
 /// Sound through Raylib's audio device. Each clip becomes a 16-bit sound once; every voice is an alias of it, so
 /// a clip can overlap itself. Looping voices are started again when they end.
 /// </summary>
-public sealed class DeviceSoundOutput : ISoundOutput, IDisposable
+internal sealed class DeviceSoundOutput : ISoundOutput, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> _sounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, Voice> _voices = new();

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Farshot.Desktop.Audio;
 
 /// <summary>The sound output of a run: the audio device when there is one, otherwise the engine's silent output.</summary>
-public sealed class SoundDevice : IDisposable
+internal sealed class SoundDevice : IDisposable
 {
     private readonly DeviceSoundOutput? _device;
 

@@ -10,7 +10,7 @@ namespace Farshot.Desktop.Drawing;
 /// Soft round shadows under shadow-casting renderers: sized to the footprint of the caster and its children, laid
 /// on the highest surface beneath it (another renderer's top, or the ground at y = 0), fading as it rises.
 /// </summary>
-public sealed class BlobShadows : IDisposable
+internal sealed class BlobShadows : IDisposable
 {
     private const float Lift = 0.02f;
     private const float FadeHeight = 3f;

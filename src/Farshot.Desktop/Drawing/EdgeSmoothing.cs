@@ -8,7 +8,7 @@ namespace Farshot.Desktop.Drawing;
 /// Smooths the stair-stepped edges of the 3D scene: render textures have no multisampling, so the scene is drawn
 /// into a texture of its own and copied to the screen through a filter that blends across high-contrast edges.
 /// </summary>
-public sealed class EdgeSmoothing : IDisposable
+internal sealed class EdgeSmoothing : IDisposable
 {
     private const string VertexSource = """
         #version 330

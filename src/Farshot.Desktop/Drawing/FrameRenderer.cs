@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Farshot.Desktop.Drawing;
 
 /// <summary>Draws a whole frame into the window's logical screen: the 3D scene with its edges smoothed, then labels and the UI over it.</summary>
-public sealed class FrameRenderer : IDisposable
+internal sealed class FrameRenderer : IDisposable
 {
     private const int SourceAlpha = 0x0302;
     private const int OneMinusSourceAlpha = 0x0303;

@@ -7,7 +7,7 @@ namespace Farshot.Desktop.Drawing;
 /// The portrait window and the logical screen behind it: every frame is drawn into a 1080 × 1920 texture that is
 /// shown letterboxed in the window, whatever its size.
 /// </summary>
-public sealed class GameWindow : IDisposable
+internal sealed class GameWindow : IDisposable
 {
     private const int DefaultWidth = 540;
     private const int DefaultHeight = 960;

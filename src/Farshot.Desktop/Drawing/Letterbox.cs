@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Farshot.Desktop.Drawing;
 
 /// <summary>Where the 1080 × 1920 logical screen sits in the window: scaled to fit at 9:16, centred, black bars around.</summary>
-public readonly record struct Letterbox(float OffsetX, float OffsetY, float Scale)
+internal readonly record struct Letterbox(float OffsetX, float OffsetY, float Scale)
 {
     /// <summary>The fit for a window of the given size in pixels.</summary>
     public static Letterbox Fit(int windowWidth, int windowHeight)

@@ -4,7 +4,7 @@ using Farshot.Engine.Rendering;
 namespace Farshot.Desktop.Drawing;
 
 /// <summary>Directions read from a scene's lighting.</summary>
-public static class LightingDirections
+internal static class LightingDirections
 {
     /// <summary>The unit direction sunlight travels; straight down when the scene gives none.</summary>
     public static Vector3 SunRay(this SceneLighting lighting) =>

@@ -10,7 +10,7 @@ namespace Farshot.Desktop.Drawing;
 /// near the ground so props sit in the world, faint broad blotches, a faint rim, and distance fog. Unlit surfaces keep their colour and
 /// only fog.
 /// </summary>
-public sealed class LitSurfaceShader : IDisposable
+internal sealed class LitSurfaceShader : IDisposable
 {
     private const string VertexSource = """
         #version 330

@@ -7,7 +7,7 @@ namespace Farshot.Desktop.Drawing;
 /// Triangles being put together for one shape, each wound so that it faces outward: shapes here are convex and
 /// centred on their origin, so unless told otherwise the centroid tells which side is outside.
 /// </summary>
-public sealed class MeshGeometry
+internal sealed class MeshGeometry
 {
     private readonly List<Vector3> _positions = new();
     private readonly List<Vector3> _normals = new();

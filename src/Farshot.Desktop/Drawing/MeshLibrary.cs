@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Farshot.Desktop.Drawing;
 
 /// <summary>One GPU mesh per built-in shape, built at start and shared by every renderer.</summary>
-public sealed class MeshLibrary : IDisposable
+internal sealed class MeshLibrary : IDisposable
 {
     private readonly Mesh[] _meshes;
 

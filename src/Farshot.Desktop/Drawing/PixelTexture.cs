@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Farshot.Desktop.Drawing;
 
 /// <summary>Uploads pixels made in memory as a texture that scales down smoothly.</summary>
-public static class PixelTexture
+internal static class PixelTexture
 {
     /// <summary>A mipmapped, trilinear texture of <paramref name="pixels"/>, rows top first.</summary>
     public static unsafe Texture2D Upload(Color[] pixels, int width, int height)

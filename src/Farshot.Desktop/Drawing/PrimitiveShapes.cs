@@ -7,7 +7,7 @@ namespace Farshot.Desktop.Drawing;
 /// The triangles of each built-in shape, centred on the object and fitting its unit box. Boxes, cylinders and
 /// cones are faceted for the low-poly look; spheres and capsules are smooth because they make heads and bodies.
 /// </summary>
-public static class PrimitiveShapes
+internal static class PrimitiveShapes
 {
     private const int CylinderSides = 14;
     private const int ConeSides = 10;

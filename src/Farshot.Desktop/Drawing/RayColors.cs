@@ -4,7 +4,7 @@ using Farshot.Engine.Rendering;
 namespace Farshot.Desktop.Drawing;
 
 /// <summary>Engine colours (floats 0..1) as the bytes Raylib draws with.</summary>
-public static class RayColors
+internal static class RayColors
 {
     /// <summary>The colour as Raylib bytes, channels clamped.</summary>
     public static Raylib_cs.Color ToRay(this Color c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));

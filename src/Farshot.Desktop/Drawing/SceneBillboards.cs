@@ -5,7 +5,7 @@ using Farshot.Engine.Rendering;
 namespace Farshot.Desktop.Drawing;
 
 /// <summary>Camera-facing things in the scene: sprite renderers, particles and line ribbons.</summary>
-public sealed class SceneBillboards : IDisposable
+internal sealed class SceneBillboards : IDisposable
 {
     private readonly SoftDisc _dot = new(core: 0.45f);
     private readonly SpriteTextures _sprites;

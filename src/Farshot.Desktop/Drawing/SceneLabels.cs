@@ -7,7 +7,7 @@ using Raylib_cs;
 namespace Farshot.Desktop.Drawing;
 
 /// <summary>Text labels of the scene: drawn flat at their object's projected point, as large as their world size appears there.</summary>
-public sealed class SceneLabels
+internal sealed class SceneLabels
 {
     private const float SmallestPixels = 6f;
     private readonly TextPainter _text;

@@ -10,7 +10,7 @@ namespace Farshot.Desktop.Drawing;
 /// Draws the 3D scene of the current camera: sky, opaque meshes, blob shadows, then see-through meshes back to
 /// front, lines, sprites and particles; the text labels come separately, over everything.
 /// </summary>
-public sealed class SceneRenderer : IDisposable
+internal sealed class SceneRenderer : IDisposable
 {
     private const int CullFront = 0;
     private const int CullBack = 1;

@@ -9,7 +9,7 @@ namespace Farshot.Desktop.Drawing;
 /// +Z with +X on its right; an OpenGL-style look-at would show +X on the left, so the projection mirrors X, which
 /// also turns the screen winding of front faces around (the renderer culls accordingly).
 /// </summary>
-public sealed class SceneView
+internal sealed class SceneView
 {
     /// <summary>Camera position in the world.</summary>
     public Vector3 Position { get; private set; }

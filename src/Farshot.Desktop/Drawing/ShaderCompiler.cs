@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Farshot.Desktop.Drawing;
 
 /// <summary>Compiles the desktop's shaders from source.</summary>
-public static class ShaderCompiler
+internal static class ShaderCompiler
 {
     /// <summary>The compiled shader; throws, naming it, when the GPU rejects it.</summary>
     public static Shader Compile(string vertexSource, string fragmentSource, string name)

@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Farshot.Desktop.Drawing;
 
 /// <summary>The background: a gradient from the horizon colour up to the top colour along each view ray, a soft glow toward the sun, and a darker, hazier mirror of the gradient below the horizon.</summary>
-public sealed class SkyShader : IDisposable
+internal sealed class SkyShader : IDisposable
 {
     private const string VertexSource = """
         #version 330

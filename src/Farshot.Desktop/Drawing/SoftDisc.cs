@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Farshot.Desktop.Drawing;
 
 /// <summary>A white round texture whose alpha fades from the centre out: particles and blob shadows are tinted copies of it.</summary>
-public sealed class SoftDisc : IDisposable
+internal sealed class SoftDisc : IDisposable
 {
     private const int Size = 64;
 

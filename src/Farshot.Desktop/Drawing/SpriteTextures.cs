@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Farshot.Desktop.Drawing;
 
 /// <summary>GPU textures of sprites, made the first time each sprite is drawn and kept for the run.</summary>
-public sealed class SpriteTextures : IDisposable
+internal sealed class SpriteTextures : IDisposable
 {
     private readonly Dictionary<Sprite, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
 

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Farshot.Desktop.Drawing;
 
 /// <summary>Textured quads in the world through Raylib's batch (billboards, ground decals, line ribbons).</summary>
-public static class WorldQuads
+internal static class WorldQuads
 {
     /// <summary>Starts a run of quads with a texture (or plain white with 0).</summary>
     public static void Begin(uint textureId)

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Farshot.Desktop.Input;
 
 /// <summary>Raylib's keyboard keys as the game's keys.</summary>
-public static class KeyMap
+internal static class KeyMap
 {
     /// <summary>The game key for a Raylib key, or <see cref="Key.None"/> when the game has no use for it.</summary>
     public static Key ToGame(KeyboardKey key) => key switch

@@ -9,7 +9,7 @@ namespace Farshot.Desktop.Input;
 /// touch points when the platform reports any, keys pressed this frame, and the window's close button. With a
 /// script, the script drives pointer and keys and only the close button is taken from the window.
 /// </summary>
-public sealed class WindowInput : IInputSource
+internal sealed class WindowInput : IInputSource
 {
     private readonly GameWindow _window;
     private readonly IInputSource? _script;

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Farshot.Desktop.Launch;
 
 /// <summary>How long each frame lasts: a fixed time for deterministic runs, otherwise the measured time of the last frame.</summary>
-public sealed class FrameClock(float? fixedFrameTime)
+internal sealed class FrameClock(float? fixedFrameTime)
 {
     // A stalled window (dragged, or the machine asleep) must not throw the game a huge step.
     private const float LongestFrame = 0.1f;

@@ -8,7 +8,7 @@ using Farshot.Engine.Services;
 namespace Farshot.Desktop.Launch;
 
 /// <summary>The game with no window, no drawing and no sound device: the engine's headless ports.</summary>
-public static class HeadlessGame
+internal static class HeadlessGame
 {
     /// <summary>Runs the frames the options ask for.</summary>
     public static void Run(LaunchOptions options, ScriptedInput? script, Log log)

@@ -7,7 +7,7 @@ using Farshot.Engine.Services;
 namespace Farshot.Desktop.Launch;
 
 /// <summary>What the command line asked for.</summary>
-public sealed class LaunchOptions
+internal sealed class LaunchOptions
 {
     /// <summary>Frames a headless run lasts when --frames is not given.</summary>
     public const int DefaultHeadlessFrames = 600;

@@ -3,7 +3,7 @@ using Farshot.Engine.Services;
 namespace Farshot.Desktop.Launch;
 
 /// <summary>Points the log at a file, turning a file that cannot be written into a clear command-line error.</summary>
-public static class LogFile
+internal static class LogFile
 {
     /// <summary>Also writes <paramref name="log"/> to <paramref name="path"/>.</summary>
     public static void Attach(Log log, string path)

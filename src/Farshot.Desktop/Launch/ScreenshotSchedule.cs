@@ -3,7 +3,7 @@ using Farshot.Desktop.Drawing;
 namespace Farshot.Desktop.Launch;
 
 /// <summary>When pictures are written: optionally one every few seconds of frame time (numbered FILE-0001.png beside FILE), and one of the last frame.</summary>
-public sealed class ScreenshotSchedule(string? path, float? every)
+internal sealed class ScreenshotSchedule(string? path, float? every)
 {
     // Float frame times summed in a double drift from the float interval's multiples, and the drift grows with the
     // run, so a due time counts as reached within a relative hair.

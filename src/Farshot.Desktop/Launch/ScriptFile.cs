@@ -3,7 +3,7 @@ using Farshot.Engine.Input;
 namespace Farshot.Desktop.Launch;
 
 /// <summary>Reads a scripted input file, turning a missing or malformed file into a clear command-line error.</summary>
-public static class ScriptFile
+internal static class ScriptFile
 {
     /// <summary>The script in <paramref name="path"/>.</summary>
     public static ScriptedInput Read(string path)

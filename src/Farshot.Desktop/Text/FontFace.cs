@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Farshot.Desktop.Text;
 
 /// <summary>A loaded font with its glyph advances looked up ahead, so laying out text needs no native calls.</summary>
-public sealed class FontFace
+internal sealed class FontFace
 {
     private const int TableSize = 256;
     private readonly float[] _advance = new float[TableSize];

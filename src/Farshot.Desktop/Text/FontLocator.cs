@@ -4,7 +4,7 @@ using System.Diagnostics;
 namespace Farshot.Desktop.Text;
 
 /// <summary>Finds the platform's sans-serif font files the way the platform itself does.</summary>
-public static class FontLocator
+internal static class FontLocator
 {
     /// <summary>The path of the regular or bold sans-serif font, or null when none that Raylib can read is found.</summary>
     public static string? SansSerif(bool bold)

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Farshot.Desktop.Text;
 
 /// <summary>The regular and bold faces text is drawn in: the platform's sans-serif, or Raylib's own font when there is none.</summary>
-public sealed class FontSet : IDisposable
+internal sealed class FontSet : IDisposable
 {
     // Glyphs are rendered large once and scaled down with mipmaps, so text stays clean from captions to titles.
     private const int BaseSize = 144;

@@ -6,7 +6,7 @@ namespace Farshot.Desktop.Text;
 /// The style while walking a text: reads the tags &lt;b&gt;, &lt;color=#rrggbb[aa]&gt; and &lt;size=n&gt; with
 /// their closing tags, nesting up to a fixed depth, without allocating.
 /// </summary>
-public sealed class RichTextStyle
+internal sealed class RichTextStyle
 {
     private const int MaxDepth = 8;
     private readonly Color[] _colors = new Color[MaxDepth];

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Farshot.Desktop.Text;
 
 /// <summary>How and where a text is drawn: a rectangle in Raylib pixels (y down) and the look of the letters.</summary>
-public readonly record struct TextBox(
+internal readonly record struct TextBox(
     Rectangle Area,
     float FontSize,
     Color Color,

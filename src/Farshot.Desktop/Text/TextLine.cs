@@ -1,7 +1,7 @@
 namespace Farshot.Desktop.Text;
 
 /// <summary>One laid-out line: the characters [Start, End) of the source, its width and its largest letter size.</summary>
-public struct TextLine
+internal struct TextLine
 {
     /// <summary>Index of the first character.</summary>
     public int Start;

@@ -8,7 +8,7 @@ namespace Farshot.Desktop.Text;
 /// Lays out and draws text in a box: rich-text tags, word wrapping, alignment, vertical centring, shrinking to
 /// fit and a dark outline. Works on preallocated lines, so drawing text every frame allocates nothing.
 /// </summary>
-public sealed class TextPainter
+internal sealed class TextPainter
 {
     private const int MaxLines = 64;
     private const float LineSpacing = 1.12f;

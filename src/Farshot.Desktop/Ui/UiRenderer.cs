@@ -11,7 +11,7 @@ using UiImage = Farshot.Engine.Ui.Image;
 namespace Farshot.Desktop.Ui;
 
 /// <summary>Draws every active canvas over the scene, lowest sort order first, each tree depth first.</summary>
-public sealed class UiRenderer
+internal sealed class UiRenderer
 {
     private const int CornerSegments = 10;
     private const float RadialStepDegrees = 6f;
