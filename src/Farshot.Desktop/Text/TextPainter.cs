@@ -37,6 +37,15 @@ internal sealed class TextPainter
         Paint(text, box, size, top, 0f);
     }
 
+    /// <summary>How wide <paramref name="text"/> is as one line of plain letters (no tags read) at <paramref name="size"/>.</summary>
+    public float Width(string text, float size, bool bold = false)
+    {
+        var face = _fonts.For(bold);
+        var width = 0f;
+        foreach (var c in text) width += face.Advance(c, size);
+        return width;
+    }
+
     private float FitSize(string text, in TextBox box)
     {
         var low = MathF.Max(1f, box.MinFontSize);

@@ -4,23 +4,39 @@ using Farshot.Desktop.Text;
 using Farshot.Engine.Core;
 using Farshot.Engine.Ui;
 using Raylib_cs;
-using Transform = Farshot.Engine.Core.Transform;
 using EngineColor = Farshot.Engine.Rendering.Color;
 using UiImage = Farshot.Engine.Ui.Image;
+using UiText = Farshot.Engine.Ui.Text;
 
 namespace Farshot.Desktop.Ui;
 
-/// <summary>Draws every active canvas over the scene, lowest sort order first, each tree depth first.</summary>
+/// <summary>Draws the UI over the scene in <see cref="UiDrawOrder"/>, each element by the painter of its type.</summary>
 internal sealed class UiRenderer
 {
     private const int CornerSegments = 10;
     private const float RadialStepDegrees = 6f;
+    private const float PlaceholderAlpha = 0.5f;
     private static readonly Color ShadowColor = new(10, 14, 28, 70);
+
+    private delegate void Painter(UiRenderer renderer, UiElement element, Rectangle area);
+
+    // One line per element type, matched on the exact type. An element of a type missing here is not drawn, and
+    // the log says so once per type.
+    private static readonly Dictionary<Type, Painter> Painters = new()
+    {
+        [typeof(UiImage)] = static (r, e, area) => r.DrawImage((UiImage)e, area),
+        [typeof(RawImage)] = static (r, e, area) => r.DrawRawImage((RawImage)e, area),
+        [typeof(UiText)] = static (r, e, area) => r.DrawText((UiText)e, area),
+        [typeof(Slider)] = static (_, e, area) => DrawSlider((Slider)e, area),
+        [typeof(Button)] = static (r, e, area) => r.DrawButton((Button)e, area),
+        [typeof(InputField)] = static (r, e, area) => r.DrawInputField((InputField)e, area),
+    };
 
     private readonly Runtime _runtime;
     private readonly TextPainter _text;
     private readonly SpriteTextures _sprites;
-    private readonly List<Canvas> _canvases = new();
+    private readonly UiDrawOrder _order = new();
+    private readonly HashSet<Type> _unpainted = new();
 
     /// <summary>Draws the UI of <paramref name="runtime"/>.</summary>
     public UiRenderer(Runtime runtime, TextPainter text, SpriteTextures sprites)
@@ -30,43 +46,27 @@ internal sealed class UiRenderer
         _sprites = sprites;
     }
 
+    /// <summary>Whether elements of exactly this type are drawn.</summary>
+    public static bool CanPaint(Type elementType) => Painters.ContainsKey(elementType);
+
     /// <summary>Draws the canvases into the current target (Raylib 2D pixels of the logical screen).</summary>
     public void Draw()
     {
-        _canvases.Clear();
-        foreach (var canvas in _runtime.All<Canvas>())
-            if (canvas.IsActiveAndEnabled) InsertBySortOrder(canvas);
-        foreach (var canvas in _canvases) DrawTree(canvas.Transform);
+        _order.Walk(_runtime);
+        var elements = _order.Elements;
+        for (var i = 0; i < elements.Count; i++) Paint(elements[i]);
     }
 
-    // Stable: canvases of equal order keep the order they went live in.
-    private void InsertBySortOrder(Canvas canvas)
+    private void Paint(UiElement element)
     {
-        var at = _canvases.Count;
-        while (at > 0 && _canvases[at - 1].SortOrder > canvas.SortOrder) at--;
-        _canvases.Insert(at, canvas);
-    }
-
-    private void DrawTree(Transform node)
-    {
-        if (!node.Object.ActiveSelf) return;
-        var components = node.Object.Components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is UiElement { IsActiveAndEnabled: true } element) DrawElement(element);
-        for (var i = 0; i < node.ChildCount; i++) DrawTree(node.GetChild(i));
-    }
-
-    private void DrawElement(UiElement element)
-    {
-        var area = ToRaylib(element);
-        if (area.Width <= 0 || area.Height <= 0) return;
-        switch (element)
+        var type = element.GetType();
+        if (!Painters.TryGetValue(type, out var painter))
         {
-            case UiImage image: DrawImage(image, area); break;
-            case Farshot.Engine.Ui.Text text: DrawText(text, area); break;
-            case Slider slider: DrawSlider(slider, area); break;
-            case Button button: DrawButton(button, area); break;
+            if (_unpainted.Add(type)) _runtime.Log.Warning($"UI elements of type {type.Name} have no painter and are not drawn.");
+            return;
         }
+        var area = ToRaylib(element);
+        if (area.Width > 0 && area.Height > 0) painter(this, element, area);
     }
 
     private static Rectangle ToRaylib(UiElement element)
@@ -105,6 +105,39 @@ internal sealed class UiRenderer
     {
         var source = Cut(new Rectangle(0, 0, texture.Width, texture.Height), method, fill);
         Raylib.DrawTexturePro(texture, source, Cut(area, method, fill), Vector2.Zero, 0, tint);
+    }
+
+    // The picture wraps, so a shifted one is drawn in up to four pieces and its texture keeps the clamped edges
+    // the other painters need.
+    private void DrawRawImage(RawImage image, Rectangle area)
+    {
+        var tint = image.Color.ToRay();
+        if (tint.A == 0) return;
+        if (image.Sprite is not { } sprite)
+        {
+            Raylib.DrawRectangleRec(area, tint);
+            return;
+        }
+        var texture = _sprites.Get(sprite);
+        float w = texture.Width, h = texture.Height;
+        var u = Fraction(image.UvOffset.X);
+        var v = Fraction(image.UvOffset.Y);
+        // Across: the picture from u to its right edge, then from its left edge to u. Down the screen (v runs up,
+        // texture rows run down): the picture's bottom up to v, then v up to its top.
+        ReadOnlySpan<Piece> across = [new(area.X, area.Width * (1f - u), u * w, (1f - u) * w), new(area.X + area.Width * (1f - u), area.Width * u, 0f, u * w)];
+        ReadOnlySpan<Piece> down = [new(area.Y, area.Height * v, (1f - v) * h, v * h), new(area.Y + area.Height * v, area.Height * (1f - v), 0f, (1f - v) * h)];
+        foreach (var x in across)
+        foreach (var y in down)
+            if (x.Size > 0 && y.Size > 0)
+                Raylib.DrawTexturePro(texture, new Rectangle(x.Source, y.Source, x.SourceSize, y.SourceSize), new Rectangle(x.At, y.At, x.Size, y.Size), Vector2.Zero, 0, tint);
+    }
+
+    private readonly record struct Piece(float At, float Size, float Source, float SourceSize);
+
+    private static float Fraction(float value)
+    {
+        var fraction = value - MathF.Floor(value);
+        return fraction < 1f ? fraction : 0f;
     }
 
     private static Rectangle Cut(Rectangle area, FillMethod method, float fill)
@@ -191,7 +224,7 @@ internal sealed class UiRenderer
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
-    private void DrawText(Farshot.Engine.Ui.Text text, Rectangle area) =>
+    private void DrawText(UiText text, Rectangle area) =>
         _text.Draw(text.Value, new TextBox(area, text.FontSize, text.Color.ToRay(), text.Alignment, text.Bold, text.Outline, text.RichText,
             text.BestFit, text.MinFontSize, text.MaxFontSize));
 
@@ -229,6 +262,31 @@ internal sealed class UiRenderer
         if (button.Caption.Length == 0) return;
         var captionArea = new Rectangle(face.X + face.Width * 0.06f, face.Y, face.Width * 0.88f, face.Height);
         _text.Draw(button.Caption, new TextBox(captionArea, button.FontSize, Tint(button.CaptionColor, 1f, alpha), Bold: true, BestFit: true, MinFontSize: 8, MaxFontSize: button.FontSize));
+    }
+
+    // A box with the text, or the greyed placeholder while empty; the selected field shows a caret after the text.
+    private void DrawInputField(InputField field, Rectangle area)
+    {
+        DrawRounded(area, MathF.Min(area.Height * 0.2f, 24f), field.Color.ToRay());
+        var padding = MathF.Min(area.Height * 0.25f, 24f);
+        var inner = new Rectangle(area.X + padding, area.Y, area.Width - 2f * padding, area.Height);
+        if (inner.Width <= 0) return;
+        var empty = field.Value.Length == 0;
+        var shown = empty ? field.Placeholder : field.Value;
+        var size = MathF.Min(field.FontSize, area.Height * 0.8f);
+        var width = _text.Width(shown, size);
+        // Letters scale with the size, so a text too long for the box is shrunk in one step.
+        if (width > inner.Width)
+        {
+            size *= inner.Width / width;
+            width = inner.Width;
+        }
+        _text.Draw(shown, new TextBox(inner, size, field.TextColor.ToRay(empty ? PlaceholderAlpha : 1f), TextAlignment.Left, RichText: false, Wrap: false));
+        if (!field.Interactable || _runtime.Ui.Selected != field.Object) return;
+        var caretWidth = MathF.Max(2f, size * 0.06f);
+        var caretX = inner.X + (empty ? 0f : width + caretWidth);
+        var caret = new Rectangle(caretX, inner.Y + (inner.Height - size) / 2f, caretWidth, size);
+        Raylib.DrawRectangleRec(caret, field.TextColor.ToRay());
     }
 
     private static Color Tint(EngineColor color, float shade, float alpha) => color.Scaled(shade).ToRay(alpha);
