@@ -2,6 +2,7 @@ using System.Numerics;
 using Farshot.Engine.Animation;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Input;
+using Farshot.Engine.Navigation;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Services;
 using Farshot.Engine.Tweening;
@@ -80,6 +81,9 @@ public sealed class Runtime
     /// <summary>Running tweens.</summary>
     public TweenRunner Tweens { get; }
 
+    /// <summary>The walkable grid and the agents that walk it.</summary>
+    public NavigationSystem Navigation { get; } = new();
+
     /// <summary>Animation controllers and simple animations.</summary>
     public AnimationSystem Animation { get; }
 
@@ -105,6 +109,7 @@ public sealed class Runtime
 
         RunPhysics();
         RunBehaviourFrame();
+        Navigation.Advance(this);
 
         DelayedCalls.RunDue();
         Sequences.RunDue();
