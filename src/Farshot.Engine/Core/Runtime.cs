@@ -22,6 +22,7 @@ public sealed class Runtime
     private readonly List<Component> _componentsToRemoveAtEndOfFrame = new();
     private readonly List<(SceneObject Target, double Due)> _timedRemovals = new();
     private readonly ComponentRegistry _registry = new();
+    private readonly TreeSnapshot _snapshot = new();
     private double _physicsBacklog;
     private bool _behavioursDirty;
 
@@ -234,11 +235,19 @@ public sealed class Runtime
     internal void ActivationChanged(SceneObject target)
     {
         if (!target.IsAlive) return;
-        foreach (var o in target.SelfAndDescendants())
+        // Snapshots, since hooks may change the tree; shared ones, since pooled objects do this every frame.
+        var first = _snapshot.TakeTree(target);
+        var end = _snapshot.Objects.Count;
+        for (var i = first; i < end; i++)
         {
+            var o = _snapshot.Objects[i];
             if (!o.ActiveInHierarchy) Sequences.StopAllOn(o);
-            foreach (var c in o.Components.ToArray()) Refresh(c);
+            var from = _snapshot.TakeComponents(o);
+            var to = _snapshot.Components.Count;
+            for (var j = from; j < to; j++) Refresh(_snapshot.Components[j]);
+            _snapshot.ReleaseComponents(from);
         }
+        _snapshot.ReleaseTree(first);
     }
 
     internal void ParentChanged(SceneObject target)

@@ -18,7 +18,9 @@ public abstract class Collider : Component
     internal bool Registered;
     internal bool SyncQueued;
     internal ColliderShape? Shape;
+    internal ColliderShape? Spare;
     internal JBody? StaticBody;
+    internal JBody? ParkedStatic;
     internal Rigidbody? BoundBody;
 
     /// <summary>True when the collider reports overlaps and pushes nothing.</summary>
@@ -63,6 +65,7 @@ public abstract class Collider : Component
     /// <summary>Rebuilds the shape at the next physics step or query.</summary>
     private protected void ShapeChanged()
     {
+        Spare = null;
         if (Registered) Runtime.Physics.QueueSync(this);
     }
 
@@ -82,7 +85,9 @@ public abstract class Collider : Component
         Registered = false;
         SyncQueued = false;
         Shape = null;
+        Spare = null;
         StaticBody = null;
+        ParkedStatic = null;
         BoundBody = null;
     }
 

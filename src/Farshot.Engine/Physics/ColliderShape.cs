@@ -1,13 +1,29 @@
+using System.Numerics;
 using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
+using static Farshot.Engine.Physics.JitterConvert;
+using JMatrix = Jitter2.LinearMath.JMatrix;
 
 namespace Farshot.Engine.Physics;
 
 /// <summary>A collider's shape placed in its body's frame; remembers the collider so contacts and hits can name it.</summary>
 internal sealed class ColliderShape : TransformedShape
 {
-    public ColliderShape(Collider collider, RigidBodyShape shape, JVector translation, JMatrix transform)
-        : base(shape, translation, transform) => Collider = collider;
+    private readonly Vector3 _scale;
+    private readonly Vector3 _offset;
+    private readonly Quaternion _rotation;
+
+    public ColliderShape(Collider collider, RigidBodyShape shape, Vector3 scale, Vector3 offset, Quaternion rotation, Quaternion axis)
+        : base(shape, ToJitter(offset), JMatrix.CreateFromQuaternion(ToJitter(rotation * axis)))
+    {
+        Collider = collider;
+        _scale = scale;
+        _offset = offset;
+        _rotation = rotation;
+    }
 
     public Collider Collider { get; }
+
+    /// <summary>Whether this shape is still the one for the collider at this scale and place in its body's frame.</summary>
+    public bool Fits(Vector3 scale, Vector3 offset, Quaternion rotation) =>
+        scale == _scale && offset == _offset && rotation == _rotation;
 }

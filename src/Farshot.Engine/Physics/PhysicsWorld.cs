@@ -138,6 +138,8 @@ public sealed class PhysicsWorld
     internal void Unregister(Collider collider)
     {
         Unbind(collider);
+        if (collider.ParkedStatic is { } parked) _world.Remove(parked);
+        collider.ParkedStatic = null;
         collider.Registered = false;
     }
 
@@ -157,6 +159,8 @@ public sealed class PhysicsWorld
     internal void Unregister(Rigidbody body)
     {
         RemoveNative(body);
+        if (body.Parked is { } parked) _world.Remove(parked);
+        body.Parked = null;
         body.Registered = false;
     }
 
@@ -209,7 +213,10 @@ public sealed class PhysicsWorld
         body.Depth = DepthOf(body.Transform);
         _bodyOrderDirty = true;
         if (body.Native is not null) return;
-        body.Configure(_world.CreateRigidBody());
+        var native = body.Parked ?? _world.CreateRigidBody();
+        body.Parked = null;
+        body.Configure(native);
+        native.SetActivationState(true);
         _bodies.Add(body);
         _jointsDirty = true;
         QueueColliders(body.Object, body);
@@ -226,17 +233,26 @@ public sealed class PhysicsWorld
             QueueSync(collider);
         }
         body.Release();
-        _world.Remove(native);
+        // Parked, not removed: a pooled object switched off and on again gets it back without allocating.
+        // Shapeless, still and asleep, it touches nothing; its motion type stays, since changing it costs an island.
+        native.Velocity = JVector.Zero;
+        native.AngularVelocity = JVector.Zero;
+        native.AffectedByGravity = false;
+        native.SetActivationState(false);
+        body.Parked = native;
         _bodies.Remove(body);
         _jointsDirty = true;
     }
 
     private void QueueColliders(SceneObject target, Rigidbody body)
     {
-        foreach (var component in target.Components)
-            if (component is Collider collider && collider.AttachedRigidbody == body) QueueSync(collider);
-        foreach (var child in target.Transform.Children)
-            if (child.Object.GetComponent<Rigidbody>() is null) QueueColliders(child.Object, body);
+        // Indexed: a pooled body comes back here each time it is switched on, and interface loops allocate.
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider collider && collider.AttachedRigidbody == body) QueueSync(collider);
+        var t = target.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+            if (t.GetChild(i).Object.GetComponent<Rigidbody>() is null) QueueColliders(t.GetChild(i).Object, body);
     }
 
     private void SyncCollider(Collider collider)
@@ -258,13 +274,19 @@ public sealed class PhysicsWorld
         var rotation = toFrame * collider.Transform.Rotation;
         var offset = Vector3.Transform(collider.Transform.Position - frame.Position, toFrame)
                      + Vector3.Transform(collider.Center * scale, rotation);
-        var shape = collider.CreateShape(scale, out var axis);
-        var placed = new ColliderShape(collider, shape, ToJitter(offset), JMatrix.CreateFromQuaternion(ToJitter(rotation * axis)));
+        // The last shape serves again while nothing about it has changed, so switching a collider off and on is free.
+        if (collider.Spare is not { } placed || !placed.Fits(scale, offset, rotation))
+        {
+            var shape = collider.CreateShape(scale, out var axis);
+            placed = new ColliderShape(collider, shape, scale, offset, rotation, axis);
+            collider.Spare = placed;
+        }
 
         JBody native;
         if (owner is null)
         {
-            native = _world.CreateRigidBody();
+            native = collider.ParkedStatic ?? _world.CreateRigidBody();
+            collider.ParkedStatic = null;
             native.Position = ToJitter(frame.Position);
             native.Orientation = ToJitter(frame.Rotation);
             native.MotionType = MotionType.Static;
@@ -287,7 +309,8 @@ public sealed class PhysicsWorld
         if (collider.Shape is not { } shape) return;
         if (collider.StaticBody is { } own)
         {
-            _world.Remove(own);
+            own.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            collider.ParkedStatic = own;
             collider.StaticBody = null;
         }
         else if (shape.RigidBody is { } native)

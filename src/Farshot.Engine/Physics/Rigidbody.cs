@@ -28,6 +28,7 @@ public sealed class Rigidbody : Component
     internal bool SyncQueued;
     internal int Depth;
     internal JBody? Native;
+    internal JBody? Parked;
     internal JVector SweepStart;
 
     /// <summary>True when the body follows its transform instead of being moved by forces and contacts.</summary>
@@ -178,6 +179,7 @@ public sealed class Rigidbody : Component
         Registered = false;
         SyncQueued = false;
         Native = null;
+        Parked = null;
     }
 
     internal void Configure(JBody body)
