@@ -153,23 +153,37 @@ public sealed class PathFollower : Behaviour
                 var at = _triggers[_next].Distance;
                 amount -= at - _distance;
                 Place(path, at);
-                if (!FireTriggersAt(at, placements) || !KeepsMoving(placements)) return;
-                continue;
+                if (!FireTriggersAt(at, placements)) return;
+                // A point at the very end still lets the end be told, even when it stopped the follower.
+                if (at < length)
+                {
+                    if (!KeepsMoving(placements)) return;
+                    continue;
+                }
             }
-            if (target < length)
+            else if (target < length)
             {
                 Place(path, target);
                 return;
             }
-            amount = target - length;
-            Place(path, length);
-            for (var i = 0; i < _onEnd.Count; i++)
+            else
             {
-                _onEnd[i]();
-                if (_placements != placements || !IsAlive) return;
+                amount = target - length;
+                Place(path, length);
             }
-            if (!KeepsMoving(placements)) return;
+            if (!TellEnd(placements) || !KeepsMoving(placements)) return;
         }
+    }
+
+    /// <summary>Calls the end bindings; false when one of them placed or removed the follower.</summary>
+    private bool TellEnd(int placements)
+    {
+        for (var i = 0; i < _onEnd.Count; i++)
+        {
+            _onEnd[i]();
+            if (_placements != placements || !IsAlive) return false;
+        }
+        return true;
     }
 
     /// <summary>
