@@ -34,7 +34,7 @@ internal readonly struct CopyMapping
     }
 
     /// <summary>The operation re-bound to the copy's counterpart of its target when that target is a component of the copied tree.</summary>
-    public Action Map(Action operation)
+    public TOperation Map<TOperation>(TOperation operation) where TOperation : Delegate
     {
         if (operation.Target is not Component target || operation.Method.IsStatic) return operation;
         var mappedObject = Map(target.Transform).Object;
@@ -44,7 +44,7 @@ internal readonly struct CopyMapping
         foreach (var c in mappedObject.Components)
         {
             if (c.GetType() != target.GetType()) continue;
-            if (sameType++ == index) return (Action)Delegate.CreateDelegate(typeof(Action), c, operation.Method);
+            if (sameType++ == index) return (TOperation)Delegate.CreateDelegate(typeof(TOperation), c, operation.Method);
         }
         return operation;
     }
