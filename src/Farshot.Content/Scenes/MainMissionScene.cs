@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farshot.Content.Procedural.Sprites.Recipes;
 using Farshot.Content.Templates;
 using Farshot.Engine.Core;
 using Farshot.Engine.Rendering;
@@ -89,7 +90,7 @@ public static class MainMissionScene
             HELP = hud.Help,
             header = hud.Header,
             scope = hud.Scope,
-            awesomeSprites = [.. Assets.Sprites.GradeBadges],
+            awesomeSprites = [.. GradeBadge.All.Select(Assets.Sprites.Get)],
             awesomeImage = hud.Grade,
             taptoshoot = hud.TapToShoot,
             playerTextBox = hud.PlayerBubble,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farshot.Content.Procedural.Sounds.Recipes;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
@@ -33,7 +34,7 @@ public static class BulletTemplate
         view.Transform.LocalEulerAngles = new Vector3(8, -18, 0);
         view.AddComponent(new Camera { FieldOfView = 55, Depth = 2, NearClip = 0.05f });
         // Only head shots switch the view on, so the fly-by sound marks the slow-motion flight.
-        view.AddComponent(new AudioSource { Clip = Assets.Sounds.Whoosh, PlayWhenActive = true });
+        view.AddComponent(new AudioSource { Clip = Assets.Sounds.Get(new Whoosh()), PlayWhenActive = true });
         view.SetActive(false);
         return bullet;
     }

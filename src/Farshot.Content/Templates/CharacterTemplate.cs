@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farshot.Content.Procedural.Sounds.Recipes;
 using Farshot.Engine.Animation.Humanoid;
 using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Audio;
@@ -138,7 +139,7 @@ public static class CharacterTemplate
             BurstCount = 14, StartSpeed = 3.5f, SpeedSpread = 1.5f, Lifetime = 0.18f, StartSize = 0.06f, EndSize = 0.01f,
             StartColor = Color.FromHex("#fff3b0"), EndColor = Color.FromHex("#ff7b00").WithAlpha(0), Gravity = 0, Spread = 25, PlayWhenActive = true,
         });
-        flash.AddComponent(new AudioSource { Clip = Assets.Sounds.Gunshot, PlayWhenActive = true, Volume = 0.8f });
+        flash.AddComponent(new AudioSource { Clip = Assets.Sounds.Get(new Gunshot()), PlayWhenActive = true, Volume = 0.8f });
         return (gun, muzzle, flash);
     }
 }

@@ -1,3 +1,4 @@
+using Farshot.Content.Procedural.Sounds.Recipes;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
 using Farshot.Engine.Rendering;
@@ -16,7 +17,7 @@ public static class Effects
             BurstCount = 28, StartSpeed = 2.6f, SpeedSpread = 1.6f, Lifetime = 0.7f, StartSize = 0.07f, EndSize = 0.02f,
             StartColor = Color.FromHex("#c0001a"), EndColor = Color.FromHex("#6b0010").WithAlpha(0.2f), Gravity = 9f, Spread = 180,
         });
-        blood.AddComponent(new AudioSource { Clip = Assets.Sounds.BodyHit, PlayWhenActive = true });
+        blood.AddComponent(new AudioSource { Clip = Assets.Sounds.Get(new BodyHit()), PlayWhenActive = true });
         return blood;
     }
 }

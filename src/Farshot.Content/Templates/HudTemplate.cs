@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farshot.Content.Procedural.Sprites.Recipes;
 using Farshot.Engine.Core;
 using Farshot.Engine.Rendering;
 using Farshot.Engine.Ui;
@@ -19,15 +20,15 @@ public static class HudTemplate
 
         var header = canvas.AddChild("Header", new Vector3(540, HeaderShownY, 0));
         // Everything in the header sits at least 40 px above its origin, so at 1880 it is fully off screen.
-        Element(header, "Header Back", new Vector3(0, 140, 0), new Image { Sprite = Assets.Sprites.Header, Size = new Vector2(1080, 200) });
+        Element(header, "Header Back", new Vector3(0, 140, 0), new Image { Sprite = Assets.Sprites.Get(new Header()), Size = new Vector2(1080, 200) });
         var playerBar = Bar(header, "Player Bar", -270, Palette.HeroBar);
         var enemyBar = Bar(header, "Enemy Bar", 270, Palette.EnemyBar);
         var playerHealth = Label(header, "Player Health", new Vector3(-270, 90, 0), "500", 40, new Vector2(360, 52));
         var enemyHealth = Label(header, "Enemy Health", new Vector3(270, 90, 0), "500", 40, new Vector2(360, 52));
         Label(header, "Player Name", new Vector3(-330, 195, 0), "YOU", 44, new Vector2(300, 60)).Bold = true;
         Label(header, "Enemy Name", new Vector3(330, 195, 0), "ENEMY", 44, new Vector2(300, 60)).Bold = true;
-        Element(header, "Player Icon", new Vector3(-470, 140, 0), new Image { Sprite = Assets.Sprites.HeartIcon, Size = new Vector2(84, 84) });
-        Element(header, "Enemy Icon", new Vector3(470, 140, 0), new Image { Sprite = Assets.Sprites.SkullIcon, Size = new Vector2(84, 84) });
+        Element(header, "Player Icon", new Vector3(-470, 140, 0), new Image { Sprite = Assets.Sprites.Get(new HeartIcon()), Size = new Vector2(84, 84) });
+        Element(header, "Enemy Icon", new Vector3(470, 140, 0), new Image { Sprite = Assets.Sprites.Get(new SkullIcon()), Size = new Vector2(84, 84) });
         var versus = Label(header, "Versus", new Vector3(0, 140, 0), "VS", 64, new Vector2(140, 90));
         versus.Bold = true;
         versus.Color = Palette.Accent;
@@ -40,11 +41,11 @@ public static class HudTemplate
         var enemiesFrame = Element(enemiesPanel, "Enemies Frame", Vector3.Zero, new Image { Color = Color.Black.WithAlpha(0.45f), Size = new Vector2(420, 90), CornerRadius = 30 });
         var enemiesLeft = Label(enemiesFrame, "Enemies Left", Vector3.Zero, "3", 52, new Vector2(400, 80));
 
-        var grade = Element(canvas, "Grade", new Vector3(540, 1230, 0), new Image { Sprite = Assets.Sprites.GradeBadges[1], Size = new Vector2(640, 320) });
+        var grade = Element(canvas, "Grade", new Vector3(540, 1230, 0), new Image { Sprite = Assets.Sprites.Get(new GradeBadge(1)), Size = new Vector2(640, 320) });
         grade.Transform.LocalScale = Vector3.Zero;
 
         var tapToShoot = canvas.AddChild("Tap To Shoot", new Vector3(540, 200, 0));
-        Element(tapToShoot, "Hand", new Vector3(0, 110, 0), new Image { Sprite = Assets.Sprites.TapHand, Size = new Vector2(150, 150) });
+        Element(tapToShoot, "Hand", new Vector3(0, 110, 0), new Image { Sprite = Assets.Sprites.Get(new TapHand()), Size = new Vector2(150, 150) });
         var tapText = Label(tapToShoot, "Hint", new Vector3(0, -20, 0), "TAP TO SHOOT!", 72, new Vector2(900, 100));
         tapText.Bold = true;
         tapToShoot.SetActive(false);
@@ -54,11 +55,11 @@ public static class HudTemplate
 
         var help = Label(canvas, "Help", new Vector3(540, 600, 0), "Stop the arrow in the middle!", 48, new Vector2(1000, 70)).Object;
         help.SetActive(false);
-        var scope = Element(canvas, "Scope", new Vector3(540, 960, 0), new Image { Sprite = Assets.Sprites.ScopeOverlay, Size = new Vector2(1920, 1920) });
+        var scope = Element(canvas, "Scope", new Vector3(540, 960, 0), new Image { Sprite = Assets.Sprites.Get(new ScopeOverlay()), Size = new Vector2(1920, 1920) });
         scope.SetActive(false);
 
-        var (winPanel, next, winPrivacy, winContact) = Panel(canvas, "Level Completed Panel", Assets.Sprites.WinRibbon, "Target down!", "NEXT");
-        var (failPanel, retry, failPrivacy, failContact) = Panel(canvas, "Level Failed Panel", Assets.Sprites.FailRibbon, "You were hit!", "RETRY");
+        var (winPanel, next, winPrivacy, winContact) = Panel(canvas, "Level Completed Panel", Assets.Sprites.Get(new Ribbon(Won: true)), "Target down!", "NEXT");
+        var (failPanel, retry, failPrivacy, failContact) = Panel(canvas, "Level Failed Panel", Assets.Sprites.Get(new Ribbon(Won: false)), "You were hit!", "RETRY");
         return new Hud(canvas, levelNumber, playerHealth, enemyHealth, enemiesLeft, playerBar, enemyBar, winPanel, failPanel, next, retry,
             [winPrivacy, failPrivacy], [winContact, failContact], help, header, scope.RequireComponent<Image>(), grade.RequireComponent<Image>(), tapToShoot, playerBubble, enemyBubble);
     }
@@ -86,7 +87,7 @@ public static class HudTemplate
 
     private static SceneObject Bubble(SceneObject canvas, string name, Vector3 at, string line)
     {
-        var bubble = Element(canvas, name, at, new Image { Sprite = Assets.Sprites.SpeechBubble, Size = new Vector2(420, 230) });
+        var bubble = Element(canvas, name, at, new Image { Sprite = Assets.Sprites.Get(new SpeechBubble()), Size = new Vector2(420, 230) });
         var text = Label(bubble, "Line", new Vector3(0, 20, 0), line, 40, new Vector2(360, 120));
         text.Color = Color.FromHex("#222222");
         text.Outline = false;
@@ -96,13 +97,13 @@ public static class HudTemplate
     private static (SceneObject Panel, Button Main, Button Privacy, Button Contact) Panel(SceneObject canvas, string name, Sprite ribbon, string line, string caption)
     {
         var panel = Element(canvas, name, new Vector3(540, 960, 0), new Image { Color = Color.Black.WithAlpha(0.55f), Size = new Vector2(1080, 1920), HitTestable = true });
-        Element(panel, "Card", new Vector3(0, -40, 0), new Image { Sprite = Assets.Sprites.PanelBackground, Size = new Vector2(900, 1100) });
+        Element(panel, "Card", new Vector3(0, -40, 0), new Image { Sprite = Assets.Sprites.Get(new PanelBackground()), Size = new Vector2(900, 1100) });
         Element(panel, "Ribbon", new Vector3(0, 430, 0), new Image { Sprite = ribbon, Size = new Vector2(980, 260) });
         var message = Label(panel, "Message", new Vector3(0, 150, 0), line, 70, new Vector2(760, 110));
         message.Color = Color.FromHex("#2d3436");
         message.Outline = false;
         message.Bold = true;
-        var main = new Button { Caption = caption, Size = new Vector2(520, 170), FontSize = 80, Sprite = Assets.Sprites.RoundButton };
+        var main = new Button { Caption = caption, Size = new Vector2(520, 170), FontSize = 80, Sprite = Assets.Sprites.Get(new RoundButton()) };
         Element(panel, caption, new Vector3(0, -120, 0), main);
         var privacy = new Button { Caption = "Privacy", Size = new Vector2(300, 90), FontSize = 40, Color = Color.FromHex("#3d4a5c") };
         Element(panel, "Privacy", new Vector3(-200, -480, 0), privacy);

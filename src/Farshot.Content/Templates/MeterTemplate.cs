@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farshot.Content.Procedural.Sounds.Recipes;
 using Farshot.Engine.Animation;
 using Farshot.Engine.Animation.Keyframes;
 using Farshot.Engine.Audio;
@@ -58,7 +59,7 @@ public static class MeterTemplate
             .AddKey(0, new Vector3(-SweepHalfWidth, 0.1f, -0.02f))
             .AddKey(SweepTime, new Vector3(SweepHalfWidth, 0.1f, -0.02f));
         var sweep = root.AddComponent(new SimpleAnimation { Clip = clip, PlayWhenActive = true });
-        root.AddComponent(new AudioSource { Clip = Assets.Sounds.MeterRunning, Loop = true, PlayWhenActive = true, Volume = 0.5f });
+        root.AddComponent(new AudioSource { Clip = Assets.Sounds.Get(new MeterRunning()), Loop = true, PlayWhenActive = true, Volume = 0.5f });
         root.SetActive(false);
         return new Meter(root, sweep, label);
     }

@@ -1,3 +1,4 @@
+using Farshot.Content.Procedural.Sounds.Recipes;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
 using Farshot.Game.Shell;
@@ -18,12 +19,12 @@ public static class SoundService
         holder.AddComponent(new FarshotSoundManager
         {
             audioManager = source,
-            deathSound = Assets.Sounds.Death,
-            levelcomplete = Assets.Sounds.LevelComplete,
-            fail = Assets.Sounds.LevelFailed,
-            heroentry = Assets.Sounds.HeroEntry,
-            enemyentry = Assets.Sounds.EnemyEntry,
-            buttonsound = Assets.Sounds.ButtonClick,
+            deathSound = Assets.Sounds.Get(new Death()),
+            levelcomplete = Assets.Sounds.Get(new LevelComplete()),
+            fail = Assets.Sounds.Get(new LevelFailed()),
+            heroentry = Assets.Sounds.Get(new HeroEntry()),
+            enemyentry = Assets.Sounds.Get(new EnemyEntry()),
+            buttonsound = Assets.Sounds.Get(new ButtonClick()),
         });
         return holder;
     }
