@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farshot.Content.Procedural.Sounds.Recipes;
+using Farshot.Content.Animation;
 using Farshot.Engine.Animation.Humanoid;
 using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Audio;
@@ -75,10 +76,10 @@ public static class CharacterTemplate
             LowerLegRight = legs[3].Transform,
         });
         var animator = root.AddComponent(new AnimationController { InverseKinematicsPass = true });
-        animator.AddState("Idle", HumanoidClips.Get("Idle"));
+        animator.AddState("Idle", ClipLibrary.Get("Idle"));
         foreach (var clip in TriggeredClips)
         {
-            animator.AddState(clip, HumanoidClips.Get(clip));
+            animator.AddState(clip, ClipLibrary.Get(clip));
             animator.AddTransition(null, clip, clip);
         }
         animator.AddExitTransition("HeadHit", "Idle");

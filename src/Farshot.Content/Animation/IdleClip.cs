@@ -1,4 +1,7 @@
-namespace Farshot.Engine.Animation.Humanoid.Clips;
+using Farshot.Engine.Animation.Humanoid;
+using Farshot.Engine.Animation.Humanoid.Clips;
+
+namespace Farshot.Content.Animation;
 
 /// <summary>Standing at ease: two breaths and one slow weight shift per loop.</summary>
 internal sealed class IdleClip : AnimationClip

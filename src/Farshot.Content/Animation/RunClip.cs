@@ -1,6 +1,8 @@
 using System.Numerics;
+using Farshot.Engine.Animation.Humanoid;
+using Farshot.Engine.Animation.Humanoid.Clips;
 
-namespace Farshot.Engine.Animation.Humanoid.Clips;
+namespace Farshot.Content.Animation;
 
 /// <summary>
 /// A run cycle of two strides: legs swing with the knee folding as the leg comes through, arms swing against the

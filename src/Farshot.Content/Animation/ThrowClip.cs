@@ -1,6 +1,9 @@
+using Farshot.Engine.Animation.Humanoid;
+using Farshot.Engine.Animation.Humanoid.Clips;
+
 using static Farshot.Engine.Animation.Humanoid.HumanoidPart;
 
-namespace Farshot.Engine.Animation.Humanoid.Clips;
+namespace Farshot.Content.Animation;
 
 /// <summary>
 /// An overhead throw with the right arm: winds up turning back with the hand cocked behind the head and the left arm

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Farshot.Engine.Animation.Humanoid;
+using Farshot.Engine.Animation.Humanoid.Clips;
 
-namespace Farshot.Engine.Animation.Humanoid.Clips;
+namespace Farshot.Content.Animation;
 
 /// <summary>Sinks into a crouch, knees bent over the feet, body leaning forward, head up, and stays there.</summary>
 internal sealed class CrouchClip : AnimationClip

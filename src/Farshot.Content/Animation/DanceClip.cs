@@ -1,6 +1,8 @@
 using System.Numerics;
+using Farshot.Engine.Animation.Humanoid;
+using Farshot.Engine.Animation.Humanoid.Clips;
 
-namespace Farshot.Engine.Animation.Humanoid.Clips;
+namespace Farshot.Content.Animation;
 
 /// <summary>A bouncy dance at 120 beats a minute: knees pump on every beat, hips sway over the bar, arms punch up in turn.</summary>
 internal sealed class DanceClip : AnimationClip

@@ -1,6 +1,9 @@
+using Farshot.Engine.Animation.Humanoid;
+using Farshot.Engine.Animation.Humanoid.Clips;
+
 using static Farshot.Engine.Animation.Humanoid.HumanoidPart;
 
-namespace Farshot.Engine.Animation.Humanoid.Clips;
+namespace Farshot.Content.Animation;
 
 /// <summary>
 /// A forward roll: dives with the hands to the ground, tucks tight while the hips turn a full circle along a low arc,

@@ -1,9 +1,9 @@
-using Farshot.Engine.Animation.Humanoid.Clips;
+using Farshot.Engine.Animation.Humanoid;
 
-namespace Farshot.Engine.Animation.Humanoid;
+namespace Farshot.Content.Animation;
 
 /// <summary>The humanoid clips the characters use, by name. Clips hold no state, so one instance serves every character.</summary>
-public static class HumanoidClips
+public static class ClipLibrary
 {
     private static readonly AnimationClip[] Clips =
     {

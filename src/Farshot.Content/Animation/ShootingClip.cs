@@ -1,4 +1,7 @@
-namespace Farshot.Engine.Animation.Humanoid.Clips;
+using Farshot.Engine.Animation.Humanoid;
+using Farshot.Engine.Animation.Humanoid.Clips;
+
+namespace Farshot.Content.Animation;
 
 /// <summary>Firing the shouldered rifle over and over: one shot per loop, each kick settled before the next.</summary>
 internal sealed class ShootingClip : AnimationClip

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Farshot.Engine.Animation.Humanoid;
+using Farshot.Engine.Animation.Humanoid.Clips;
 
-namespace Farshot.Engine.Animation.Humanoid.Clips;
+namespace Farshot.Content.Animation;
 
 /// <summary>Arm poses for a two-handed rifle: carried low across the body, and raised to the shoulder.</summary>
 internal static class RifleGrip

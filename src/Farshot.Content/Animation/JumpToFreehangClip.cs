@@ -1,6 +1,9 @@
+using Farshot.Engine.Animation.Humanoid;
+using Farshot.Engine.Animation.Humanoid.Clips;
+
 using static Farshot.Engine.Animation.Humanoid.HumanoidPart;
 
-namespace Farshot.Engine.Animation.Humanoid.Clips;
+namespace Farshot.Content.Animation;
 
 /// <summary>
 /// Crouches and swings the arms back, springs up reaching overhead, catches a ledge and hangs from straight arms,

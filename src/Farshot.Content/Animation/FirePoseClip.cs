@@ -1,4 +1,7 @@
-namespace Farshot.Engine.Animation.Humanoid.Clips;
+using Farshot.Engine.Animation.Humanoid;
+using Farshot.Engine.Animation.Humanoid.Clips;
+
+namespace Farshot.Content.Animation;
 
 /// <summary>Brings the rifle up from the low carry to the shoulder and settles into the aim.</summary>
 internal sealed class FirePoseClip : AnimationClip

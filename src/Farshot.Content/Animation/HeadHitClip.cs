@@ -1,6 +1,8 @@
 using System.Numerics;
+using Farshot.Engine.Animation.Humanoid;
+using Farshot.Engine.Animation.Humanoid.Clips;
 
-namespace Farshot.Engine.Animation.Humanoid.Clips;
+namespace Farshot.Content.Animation;
 
 /// <summary>Struck in the head: it snaps back, the body jolts after it and the arms fly out, then all settles back to standing.</summary>
 internal sealed class HeadHitClip : AnimationClip

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Farshot.Engine.Animation.Humanoid;
+using Farshot.Engine.Animation.Humanoid.Clips;
 
-namespace Farshot.Engine.Animation.Humanoid.Clips;
+namespace Farshot.Content.Animation;
 
 /// <summary>
 /// A low crawl: lying face down (hips pitched 90° forward and lowered to the ground), elbows reaching ahead in turn,

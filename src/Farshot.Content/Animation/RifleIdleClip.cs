@@ -1,4 +1,7 @@
-namespace Farshot.Engine.Animation.Humanoid.Clips;
+using Farshot.Engine.Animation.Humanoid;
+using Farshot.Engine.Animation.Humanoid.Clips;
+
+namespace Farshot.Content.Animation;
 
 /// <summary>Standing at ease with a rifle held two-handed, low across the body.</summary>
 internal sealed class RifleIdleClip : AnimationClip

@@ -1,9 +1,14 @@
-namespace Farshot.Engine.Animation.Humanoid.Clips;
+using Farshot.Engine.Animation.Humanoid;
+using Farshot.Engine.Animation.Humanoid.Clips;
+using Farshot.Game.Duel;
+
+namespace Farshot.Content.Animation;
 
 /// <summary>Turns side-on and brings the pistol up to shoulder height, fires once, then holds the aim.</summary>
 internal sealed class PistolClip : AnimationClip
 {
-    public const float ShotTime = 0.9f;
+    // The recoil lands when the meter's delayed shot leaves the muzzle.
+    private const float ShotTime = BarMeter.ShotDelay;
 
     public PistolClip() : base("Pistol", 2f, loops: false) { }
 

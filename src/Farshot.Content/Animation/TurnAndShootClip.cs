@@ -1,6 +1,9 @@
 using System.Numerics;
+using Farshot.Engine.Animation.Humanoid;
+using Farshot.Engine.Animation.Humanoid.Clips;
+using Farshot.Game.Duel;
 
-namespace Farshot.Engine.Animation.Humanoid.Clips;
+namespace Farshot.Content.Animation;
 
 /// <summary>
 /// Starts turned towards the camera side with the pistol held low, swings the upper body round to the opponent
@@ -8,7 +11,8 @@ namespace Farshot.Engine.Animation.Humanoid.Clips;
 /// </summary>
 internal sealed class TurnAndShootClip : AnimationClip
 {
-    public const float ShotTime = 0.7f;
+    // The recoil lands when the enemy's shot leaves the muzzle, at the end of its aim.
+    private const float ShotTime = EnemyBulletSpawner.AimTime;
 
     public TurnAndShootClip() : base("TurnAndShoot", 2f, loops: false) { }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Farshot.Engine.Animation.Humanoid;
+using Farshot.Engine.Animation.Humanoid.Clips;
 
-namespace Farshot.Engine.Animation.Humanoid.Clips;
+namespace Farshot.Content.Animation;
 
 /// <summary>
 /// The one-handed pistol aim: the body turned side-on to the target, the right arm straight out at shoulder height
