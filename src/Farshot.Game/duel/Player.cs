@@ -34,6 +34,7 @@ public sealed class Player : Behaviour
     public SceneObject target = null!;
 
     /// <summary>The choice-phase enemy.</summary>
+    [Optional]
     public SceneObject? OptionEnemy;
 
     /// <summary>While true, head and body look at the current look target.</summary>

@@ -24,6 +24,16 @@ public sealed class SceneBuildTests
         Assert.DoesNotContain(run.Runtime.Log.Lines, l => l.Level == Engine.Services.LogLevel.Warning);
     }
 
+    [Theory]
+    [MemberData(nameof(BuildIndices))]
+    public void Every_scene_sets_every_reference_its_behaviours_need(int buildIndex)
+    {
+        using var run = new LevelRun(seed: 1, startIndex: buildIndex);
+
+        // Checked here as well as on load, so the scenes stay covered whatever the runtime does.
+        SceneReferenceCheck.Verify(run.Runtime.Scenes.Active);
+    }
+
     [Fact]
     public void The_build_list_starts_with_the_loading_scene_and_names_levels_by_index()
     {
