@@ -1,4 +1,5 @@
 using Farshot.Content.Scenes;
+using Farshot.Content.Scenes.MainMission;
 using Farshot.Engine.Core;
 
 namespace Farshot.Content;

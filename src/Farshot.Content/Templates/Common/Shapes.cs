@@ -3,7 +3,7 @@ using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
 
-namespace Farshot.Content.Templates;
+namespace Farshot.Content.Templates.Common;
 
 /// <summary>Small makers for drawn shapes, so scene builders read as a list of things in the world.</summary>
 public static class Shapes

@@ -1,6 +1,6 @@
 using Farshot.Engine.Rendering;
 
-namespace Farshot.Content.Templates;
+namespace Farshot.Content.Templates.Common;
 
 /// <summary>The colours that tell the roles and the UI apart.</summary>
 public static class Palette

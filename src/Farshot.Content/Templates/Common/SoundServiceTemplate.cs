@@ -3,20 +3,20 @@ using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
 using Farshot.Game.Shell;
 
-namespace Farshot.Content.Templates;
+namespace Farshot.Content.Templates.Common;
 
 /// <summary>
 /// The run-wide sound service. Every scene carries one, so a level started on its own still has it; once the
 /// first is kept across loads, the copies later scenes bring remove themselves.
 /// </summary>
-public static class SoundService
+public static class SoundServiceTemplate
 {
     /// <summary>Makes the service's object.</summary>
-    public static SceneObject Build()
+    public static SoundService Build()
     {
         var holder = new SceneObject("Sound Manager");
         var source = holder.AddComponent(new AudioSource());
-        holder.AddComponent(new FarshotSoundManager
+        var manager = holder.AddComponent(new FarshotSoundManager
         {
             audioManager = source,
             deathSound = Assets.Sounds.Get(new Death()),
@@ -26,6 +26,6 @@ public static class SoundService
             enemyentry = Assets.Sounds.Get(new EnemyEntry()),
             buttonsound = Assets.Sounds.Get(new ButtonClick()),
         });
-        return holder;
+        return new SoundService(holder, manager);
     }
 }

@@ -1,7 +1,7 @@
 using Farshot.Engine.Core;
 using Farshot.Engine.Ui;
 
-namespace Farshot.Content.Templates;
+namespace Farshot.Content.Templates.Duel;
 
 /// <summary>The built HUD of a main level: the canvas and the parts the HUD manager is wired to.</summary>
 public sealed record Hud(

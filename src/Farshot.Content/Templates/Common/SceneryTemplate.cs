@@ -1,19 +1,18 @@
 using System.Numerics;
 using Farshot.Engine.Core;
 using Farshot.Engine.Rendering;
-using Farshot.Content.Scenes;
 
-namespace Farshot.Content.Templates;
+namespace Farshot.Content.Templates.Common;
 
 /// <summary>The ground and props of a main mission level: a yard with crates, barrels, low walls and trees.</summary>
-public static class Setting
+public static class SceneryTemplate
 {
-    /// <summary>Makes the setting's root object.</summary>
-    public static SceneObject Build(MainMissionLevel level)
+    /// <summary>Lays out the yard in <paramref name="ground"/>'s colour, the props placed by <paramref name="propSeed"/>.</summary>
+    public static Scenery Build(Color ground, int propSeed)
     {
-        var root = new SceneObject("Setting");
-        Shapes.Solid("Ground", PrimitiveMesh.Plane, level.Ground, Vector3.Zero, new Vector3(12, 1, 12), root);
-        var random = new Random(level.PropSeed);
+        var root = new SceneObject("Scenery");
+        Shapes.Solid("Ground", PrimitiveMesh.Plane, ground, Vector3.Zero, new Vector3(12, 1, 12), root);
+        var random = new Random(propSeed);
         var crate = Color.FromHex("#b07a45");
         var wall = Color.FromHex("#c9c2b5");
         var barrel = Color.FromHex("#c0392b");
@@ -53,6 +52,6 @@ public static class Setting
             var tree = Shapes.Make($"Tree {i}", PrimitiveMesh.Cylinder, trunk, position + new Vector3(0, 0.9f, 0), new Vector3(0.35f, 1.8f, 0.35f), root, shadow: true);
             Shapes.Make("Leaves", PrimitiveMesh.Cone, leaves, new Vector3(0, 1.4f, 0), new Vector3(6f, 1.6f, 6f), tree);
         }
-        return root;
+        return new Scenery(root);
     }
 }

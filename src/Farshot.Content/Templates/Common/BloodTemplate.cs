@@ -3,13 +3,13 @@ using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
 using Farshot.Engine.Rendering;
 
-namespace Farshot.Content.Templates;
+namespace Farshot.Content.Templates.Common;
 
-/// <summary>Hit effect templates.</summary>
-public static class Effects
+/// <summary>The hit effect: a burst of blood drops that fall, with a thud.</summary>
+public static class BloodTemplate
 {
-    /// <summary>A burst of blood drops that fall.</summary>
-    public static SceneObject Blood()
+    /// <summary>Makes the effect's template; bullets copy it where they hit.</summary>
+    public static Blood Build()
     {
         var blood = new SceneObject("Blood");
         blood.AddComponent(new ParticleSystem
@@ -18,6 +18,6 @@ public static class Effects
             StartColor = Color.FromHex("#c0001a"), EndColor = Color.FromHex("#6b0010").WithAlpha(0.2f), Gravity = 9f, Spread = 180,
         });
         blood.AddComponent(new AudioSource { Clip = Assets.Sounds.Get(new BodyHit()), PlayWhenActive = true });
-        return blood;
+        return new Blood(blood);
     }
 }

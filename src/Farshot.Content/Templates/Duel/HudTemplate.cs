@@ -1,10 +1,11 @@
 using System.Numerics;
 using Farshot.Content.Procedural.Sprites.Recipes;
+using Farshot.Content.Templates.Common;
 using Farshot.Engine.Core;
 using Farshot.Engine.Rendering;
 using Farshot.Engine.Ui;
 
-namespace Farshot.Content.Templates;
+namespace Farshot.Content.Templates.Duel;
 
 /// <summary>The HUD of a main mission level, laid out on the 1080 × 1920 screen (y up).</summary>
 public static class HudTemplate

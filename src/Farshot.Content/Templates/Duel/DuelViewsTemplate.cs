@@ -2,14 +2,11 @@ using System.Numerics;
 using Farshot.Engine.Core;
 using Farshot.Engine.Rendering;
 
-namespace Farshot.Content.Templates;
+namespace Farshot.Content.Templates.Duel;
 
 /// <summary>The level's views: the intro, the main view over the hero's shoulder, the enemy's turn and the helicopter.</summary>
-public sealed record DuelViews(SceneObject Intro, SceneObject Main, SceneObject EnemyTurn, SceneObject Helicopter)
+public static class DuelViewsTemplate
 {
-    /// <summary>Every view's object.</summary>
-    public IEnumerable<SceneObject> All => [Intro, Main, EnemyTurn, Helicopter];
-
     /// <summary>Places the views for a duel at <paramref name="distance"/> metres; only the intro starts on.</summary>
     public static DuelViews Build(float distance)
     {

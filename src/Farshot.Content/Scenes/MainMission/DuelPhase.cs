@@ -1,52 +1,65 @@
 using System.Numerics;
 using Farshot.Content.Procedural.Sprites.Recipes;
-using Farshot.Content.Templates;
+using Farshot.Content.Templates.Characters;
+using Farshot.Content.Templates.Common;
+using Farshot.Content.Templates.Duel;
 using Farshot.Engine.Core;
-using Farshot.Engine.Rendering;
 using Farshot.Game.Duel;
 using Farshot.Game.Shell;
 
-namespace Farshot.Content.Scenes;
+namespace Farshot.Content.Scenes.MainMission;
 
-/// <summary>Builds a main mission level: the setting, the two duellists, the views, the meter and the HUD.</summary>
-public static class MainMissionScene
+/// <summary>The tap-on-time duel: the two duellists and their bullets, the views, the HUD, the meter and the mission state.</summary>
+public static class DuelPhase
 {
-    /// <summary>Fills a main mission scene with the given tuning.</summary>
-    public static void Build(SceneBuildContext ctx, MainMissionLevel level)
+    /// <summary>Adds the duel to <paramref name="scene"/>. Objects go in the order their hooks should run.</summary>
+    public static DuelHandles Build(Scene scene, DuelTuning duel)
     {
-        var scene = ctx.Scene;
-        scene.Add(SoundService.Build());
-        scene.Create("Lighting").AddComponent(new SceneLighting
-        {
-            SkyTop = level.SkyTop,
-            SkyHorizon = level.SkyHorizon,
-            Fog = level.SkyHorizon,
-            FogDistance = 85,
-            Ambient = level.Ambient,
-        });
-        scene.Add(Setting.Build(level));
-
-        var blood = Effects.Blood();
-        var bullet = BulletTemplate.Build(blood);
+        var bullet = DuelBulletTemplate.Build(BloodTemplate.Build()).Root;
 
         var hero = CharacterTemplate.Build(CharacterLook.Hero);
         scene.Add(hero.Root);
         var enemy = CharacterTemplate.Build(CharacterLook.Enemy);
-        enemy.Root.Transform.Position = new Vector3(0, 0, level.DuelDistance);
+        enemy.Root.Transform.Position = new Vector3(0, 0, duel.Distance);
         enemy.Root.Transform.EulerAngles = new Vector3(0, 180, 0);
         scene.Add(enemy.Root);
 
-        var views = DuelViews.Build(level.DuelDistance);
+        var views = DuelViewsTemplate.Build(duel.Distance);
         foreach (var view in views.All) scene.Add(view);
-
-        var hud = HudTemplate.Build(level.PlayerLine, level.EnemyLine);
+        var hud = HudTemplate.Build(duel.PlayerLine, duel.EnemyLine);
         scene.Add(hud.Canvas);
-
         var meter = MeterTemplate.Build(views.Main.Transform);
         scene.Add(meter.Root);
 
+        var player = Duellists(hero, enemy, bullet);
+        meter.Root.AddComponent(new BarMeter
+        {
+            anim = meter.Sweep,
+            barMetertext = meter.Label,
+            isnotTurnandShoot = duel.PistolStance,
+            tapOnTimePlayerRot = 0,
+        });
+
+        var managers = scene.Create("Game Manager");
+        var mission = managers.AddComponent(new Gamemanager
+        {
+            powerBar3D = meter.Root,
+            playerTotalHealth = duel.PlayerHealth,
+            enemyTotalHealth = duel.EnemyHealth,
+        });
+        managers.AddComponent(new CameraHandler
+        {
+            mainCamera = views.Main,
+            enemeyTurncamera = views.EnemyTurn,
+            helicaptorviewCamera = views.Helicopter,
+        });
+        return new DuelHandles(hero, player, views, HudManager(hud), mission);
+    }
+
+    private static Player Duellists(Character hero, Character enemy, SceneObject bullet)
+    {
         var heroSpawner = hero.Muzzle.AddComponent(new PlayerBulletSpawner { bullet = bullet, shooteffect = hero.MuzzleFlash });
-        hero.Root.AddComponent(new Player
+        var player = hero.Root.AddComponent(new Player
         {
             playerBulletSpawner = heroSpawner,
             ragdoll = hero.Ragdoll,
@@ -56,27 +69,11 @@ public static class MainMissionScene
         });
         var enemySpawner = enemy.Muzzle.AddComponent(new EnemyBulletSpawner { bullet = bullet, shooteffect = enemy.MuzzleFlash });
         enemy.Root.AddComponent(new Enemy { ragdoll = enemy.Ragdoll, enemyBulletSpawner = enemySpawner, isnotCrawel = true });
-        meter.Root.AddComponent(new BarMeter
-        {
-            anim = meter.Sweep,
-            barMetertext = meter.Label,
-            isnotTurnandShoot = level.PistolStance,
-            tapOnTimePlayerRot = 0,
-        });
+        return player;
+    }
 
-        var managers = scene.Create("Game Manager");
-        managers.AddComponent(new Gamemanager
-        {
-            powerBar3D = meter.Root,
-            playerTotalHealth = level.PlayerTotalHealth,
-            enemyTotalHealth = level.EnemyTotalHealth,
-        });
-        managers.AddComponent(new CameraHandler
-        {
-            mainCamera = views.Main,
-            enemeyTurncamera = views.EnemyTurn,
-            helicaptorviewCamera = views.Helicopter,
-        });
+    private static UiManager HudManager(Hud hud)
+    {
         var ui = hud.Canvas.AddComponent(new UiManager
         {
             levelNumber = hud.LevelNumber,
@@ -102,8 +99,6 @@ public static class MainMissionScene
         hud.Retry.OnClick(ui.OnRetryButtonpress);
         foreach (var button in hud.Privacy) button.OnClick(ui.pp);
         foreach (var button in hud.Contact) button.OnClick(ui.PP);
-
-        var intro = views.Intro.AddComponent(new DuplicateCamera());
-        IntroTemplate.Animate(views.Intro, views.Main.Transform, intro.positionSet);
+        return ui;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farshot.Content.Procedural.Sounds.Recipes;
+using Farshot.Content.Templates.Common;
 using Farshot.Engine.Animation;
 using Farshot.Engine.Animation.Keyframes;
 using Farshot.Engine.Audio;
@@ -7,7 +8,7 @@ using Farshot.Engine.Core;
 using Farshot.Engine.Rendering;
 using Farshot.Game.Duel;
 
-namespace Farshot.Content.Templates;
+namespace Farshot.Content.Templates.Duel;
 
 /// <summary>
 /// The shot meter: a bar in the world in front of the main view, banded by grade from a red centre line out to

@@ -2,7 +2,7 @@ using Farshot.Engine.Animation;
 using Farshot.Engine.Animation.Keyframes;
 using Farshot.Engine.Core;
 
-namespace Farshot.Content.Templates;
+namespace Farshot.Content.Templates.Duel;
 
 /// <summary>The level's intro: the view glides from a wide shot down to the main view, then hands over.</summary>
 public static class IntroTemplate
@@ -11,7 +11,7 @@ public static class IntroTemplate
     public const float Length = 3f;
 
     /// <summary>Animates <paramref name="intro"/> from where it stands to <paramref name="end"/>'s pose and calls <paramref name="whenDone"/> at the end.</summary>
-    public static void Animate(SceneObject intro, Transform end, Action whenDone)
+    public static Intro Build(SceneObject intro, Transform end, Action whenDone)
     {
         var clip = new KeyframeClip(WrapMode.Once);
         clip.AddTrack(intro.Transform, TrackProperty.LocalPosition)
@@ -22,6 +22,7 @@ public static class IntroTemplate
             .AddKey(Length, end.EulerAngles);
         var animation = intro.AddComponent(new SimpleAnimation { Clip = clip, PlayWhenActive = true });
         animation.AddEvent(Length, whenDone);
+        return new Intro(animation);
     }
 
     // Euler keys interpolate numerically, so start within half a turn of the end on every axis.

@@ -1,14 +1,16 @@
 using System.Numerics;
 using Farshot.Content.Procedural.Sounds.Recipes;
 using Farshot.Content.Animation;
+using Farshot.Content.Templates.Common;
 using Farshot.Engine.Animation.Humanoid;
 using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
+using Farshot.Game.Duel;
 
-namespace Farshot.Content.Templates;
+namespace Farshot.Content.Templates.Characters;
 
 /// <summary>
 /// The humanoid rig: eleven parts, each with a rigid body, a collider, a joint to its parent and a tag, dressed in
@@ -16,9 +18,16 @@ namespace Farshot.Content.Templates;
 /// </summary>
 public static class CharacterTemplate
 {
+    /// <summary>The state a character rests in between moves.</summary>
+    public const string RestState = "Idle";
+
     /// <summary>The animation names a duellist's controller answers to, each a trigger of the same name.</summary>
     public static readonly string[] TriggeredClips =
-        ["Pistol", "TurnAndShoot", "HeadHit", "Crawl", "RifleIdle", "FirePose", "Roll", "JumpToFreehang", "Running2", "Throw", "Shooting"];
+    [
+        PlayerAnimations.Pistol, PlayerAnimations.TurnAndShoot, PlayerAnimations.HeadHit, EnemyAnimations.Crawl, PlayerAnimations.RifleIdle,
+        PlayerAnimations.FirePose, PlayerAnimations.Roll, PlayerAnimations.JumpToFreehang, PlayerAnimations.Running2, PlayerAnimations.Throw,
+        PlayerAnimations.Shooting,
+    ];
 
     /// <summary>Builds a character at the origin with its gun in the right hand.</summary>
     public static Character Build(CharacterLook look)
@@ -76,15 +85,15 @@ public static class CharacterTemplate
             LowerLegRight = legs[3].Transform,
         });
         var animator = root.AddComponent(new AnimationController { InverseKinematicsPass = true });
-        animator.AddState("Idle", ClipLibrary.Get("Idle"));
+        animator.AddState(RestState, ClipLibrary.Get(RestState));
         foreach (var clip in TriggeredClips)
         {
             animator.AddState(clip, ClipLibrary.Get(clip));
             animator.AddTransition(null, clip, clip);
         }
-        animator.AddExitTransition("HeadHit", "Idle");
-        animator.AddExitTransition("Roll", "Idle");
-        animator.AddExitTransition("Throw", "Idle");
+        animator.AddExitTransition(PlayerAnimations.HeadHit, RestState);
+        animator.AddExitTransition(PlayerAnimations.Roll, RestState);
+        animator.AddExitTransition(PlayerAnimations.Throw, RestState);
         return new Character(root, rig, animator, ragdoll, gun, muzzle, flash);
     }
 

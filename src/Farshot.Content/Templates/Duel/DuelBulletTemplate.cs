@@ -1,15 +1,16 @@
 using System.Numerics;
 using Farshot.Content.Procedural.Sounds.Recipes;
+using Farshot.Content.Templates.Common;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
 using Farshot.Game.Duel;
 
-namespace Farshot.Content.Templates;
+namespace Farshot.Content.Templates.Duel;
 
 /// <summary>The duel bullet: a fast trigger with continuous collision, and its follow view as the first child.</summary>
-public static class BulletTemplate
+public static class DuelBulletTemplate
 {
     /// <summary>Speed factor: about 50 m/s over a duel's distance at 60 frames a second.</summary>
     public const float Speed = 240f;
@@ -18,7 +19,7 @@ public static class BulletTemplate
     public const float Size = 0.07f;
 
     /// <summary>Makes the template (named "Bullet", so its copies are "Bullet(Clone)").</summary>
-    public static SceneObject Build(SceneObject hitEffect)
+    public static DuelBullet Build(Blood hitEffect)
     {
         var bullet = new SceneObject("Bullet");
         bullet.Transform.LocalScale = new Vector3(Size);
@@ -26,7 +27,7 @@ public static class BulletTemplate
         bullet.AddComponent(new MeshRenderer { Mesh = PrimitiveMesh.Sphere, Material = glow });
         bullet.AddComponent(new Rigidbody { UseGravity = false, ContinuousCollision = true, Mass = 0.05f });
         bullet.AddComponent(new SphereCollider { Radius = 0.5f, IsTrigger = true });
-        bullet.AddComponent(new Bullet { speed = Speed, bloodParticle = hitEffect });
+        bullet.AddComponent(new Bullet { speed = Speed, bloodParticle = hitEffect.Root });
 
         // The view rides behind and beside the bullet; the tracer is scaled down, so the view undoes that scale.
         var view = bullet.AddChild("Bullet View", new Vector3(0.35f, 0.18f, -2f) / Size);
@@ -36,6 +37,6 @@ public static class BulletTemplate
         // Only head shots switch the view on, so the fly-by sound marks the slow-motion flight.
         view.AddComponent(new AudioSource { Clip = Assets.Sounds.Get(new Whoosh()), PlayWhenActive = true });
         view.SetActive(false);
-        return bullet;
+        return new DuelBullet(bullet);
     }
 }
