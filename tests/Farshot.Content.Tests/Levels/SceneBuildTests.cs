@@ -38,6 +38,8 @@ public sealed class SceneBuildTests
     public void The_build_list_starts_with_the_loading_scene_and_names_levels_by_index()
     {
         Assert.Equal("Loading", BuildList.Scenes[0].Name);
+        Assert.Equal(LevelKind.Loading, BuildList.Entries[0].Kind);
+        Assert.DoesNotContain(BuildList.Entries.Skip(1), e => e.Kind == LevelKind.Loading);
         for (var i = 1; i < BuildList.Scenes.Count; i++) Assert.Equal(i.ToString(System.Globalization.CultureInfo.InvariantCulture), BuildList.Scenes[i].Name);
     }
 
