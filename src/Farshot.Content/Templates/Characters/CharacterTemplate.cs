@@ -1,6 +1,6 @@
 using System.Numerics;
-using Farshot.Content.Procedural.Sounds.Recipes;
 using Farshot.Content.Animation;
+using Farshot.Content.Procedural.Sounds.Recipes;
 using Farshot.Content.Templates.Common;
 using Farshot.Engine.Animation.Humanoid;
 using Farshot.Engine.Animation.StateMachine;
