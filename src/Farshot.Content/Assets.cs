@@ -1,9 +1,9 @@
-using Farshot.Content.Generated.Sounds;
-using Farshot.Content.Generated.Sprites;
+using Farshot.Content.Procedural.Sounds;
+using Farshot.Content.Procedural.Sprites;
 
 namespace Farshot.Content;
 
-/// <summary>The generated sounds and pictures, made once per run and shared by every scene.</summary>
+/// <summary>The procedural sounds and pictures, made once per run and shared by every scene.</summary>
 public static class Assets
 {
     /// <summary>The game's clips.</summary>

@@ -1,4 +1,5 @@
 using Farshot.Content.Scenes;
+using Farshot.Content.Scenes.MainMission;
 using Farshot.Engine.Core;
 
 namespace Farshot.Content;
@@ -6,11 +7,14 @@ namespace Farshot.Content;
 /// <summary>The game's ordered scene list: the loading scene at index 0, then the levels.</summary>
 public static class BuildList
 {
-    /// <summary>The scenes, by build index.</summary>
-    public static IReadOnlyList<SceneDefinition> Scenes { get; } =
+    /// <summary>The rows, by build index.</summary>
+    public static IReadOnlyList<BuildListEntry> Entries { get; } =
     [
-        new("Loading", LoadingScene.Build),
-        new("1", ctx => MainMissionScene.Build(ctx, MainMissionLevels.First)),
-        new("2", ctx => MainMissionScene.Build(ctx, MainMissionLevels.Second)),
+        new("Loading", LevelKind.Loading, LoadingScene.Build),
+        new("1", LevelKind.MainMission, ctx => MainMissionScene.Build(ctx, MainMissionLevels.First)),
+        new("2", LevelKind.MainMission, ctx => MainMissionScene.Build(ctx, MainMissionLevels.Second)),
     ];
+
+    /// <summary>The scenes, by build index, as the runtime loads them.</summary>
+    public static IReadOnlyList<SceneDefinition> Scenes { get; } = [.. Entries.Select(e => e.Scene)];
 }

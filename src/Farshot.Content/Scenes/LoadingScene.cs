@@ -1,5 +1,5 @@
 using System.Numerics;
-using Farshot.Content.Templates;
+using Farshot.Content.Templates.Common;
 using Farshot.Engine.Animation;
 using Farshot.Engine.Animation.Keyframes;
 using Farshot.Engine.Core;
@@ -16,7 +16,7 @@ public static class LoadingScene
     public static void Build(SceneBuildContext ctx)
     {
         var scene = ctx.Scene;
-        scene.Add(SoundService.Build());
+        scene.Add(SoundServiceTemplate.Build().Root);
         scene.Create("Loader").AddComponent(new LoadingMainu());
         var camera = scene.Create("Main Camera");
         camera.Transform.Position = new Vector3(0, 2, -6);

@@ -386,6 +386,7 @@ public sealed class Runtime
         var scene = new Scene(definition.Name, buildIndex);
         Scenes.Active = scene;
         definition.Build(new SceneBuildContext(scene, this));
+        SceneReferenceCheck.Verify(scene);
         foreach (var root in scene.Roots.ToArray()) GoLive(root);
         Log.Info($"Scene \"{scene.Name}\" (build index {buildIndex}) loaded.");
     }

@@ -63,12 +63,12 @@ public sealed class BarMeter : Behaviour
             anim.Stop();
             if (isnotTurnandShoot)
             {
-                Player.instance!.Animations("Pistol");
+                Player.instance!.Animations(PlayerAnimations.Pistol);
                 FaceDuel();
             }
             else
             {
-                Player.instance!.Animations("TurnAndShoot");
+                Player.instance!.Animations(PlayerAnimations.TurnAndShoot);
             }
             isplayerTurn = true;
             UiManager.instance!.taptoshoot.SetActive(false);

@@ -51,7 +51,7 @@ public sealed class Bullet : Behaviour
             }
             SlowMotionReset();
         }
-        if (slownotionMode && other.Object.Tag == "EnemyBody" && !once1)
+        if (slownotionMode && other.Object.Tag == Tags.EnemyBody && !once1)
         {
             Runtime.Log.Info("========");
             once1 = true;
@@ -62,29 +62,29 @@ public sealed class Bullet : Behaviour
     {
         switch (tag)
         {
-            case "PlayerHead":
+            case Tags.PlayerHead:
                 Gamemanager.instance!.gameOver = true;
                 UiManager.instance!.PlayerheadShotHealth();
                 Runtime.Remove(Object);
                 CameraHandler.instance!.enemeyTurncamera.SetActive(true);
                 break;
-            case "EnemyHead":
+            case Tags.EnemyHead:
                 SlowMotionReset();
                 Gamemanager.instance!.gameOver = true;
                 Runtime.Remove(Object);
                 UiManager.instance!.EnemyheadShotHealth();
                 CameraHandler.instance!.mainCamera.SetActive(true);
                 break;
-            case "EnemyBody":
+            case Tags.EnemyBody:
                 StartSequence(playerTurnOver());
-                Enemy.instance!.Animations("HeadHit");
+                Enemy.instance!.Animations(EnemyAnimations.HeadHit);
                 DestroyBullet(Object);
                 UiManager.instance!.EnemyHealthDecreament();
                 SlowMotionReset();
                 break;
-            case "PlayerBody":
+            case Tags.PlayerBody:
                 StartSequence(enemyTurnOver());
-                Player.instance!.Animations("HeadHit");
+                Player.instance!.Animations(PlayerAnimations.HeadHit);
                 DestroyBullet(Object);
                 UiManager.instance!.PlayerHealthDecreament();
                 break;

@@ -39,14 +39,14 @@ public sealed class Enemy : Behaviour
     private IEnumerator<float> Crawl()
     {
         yield return 0f;
-        animator.SetTrigger("Crawl");
+        animator.SetTrigger(EnemyAnimations.Crawl);
         yield return 0.6f;
     }
 
     /// <summary>"TurnAndShoot" and "HeadHit" set their trigger; any other name does nothing.</summary>
     public void Animations(string anim)
     {
-        if (anim is "TurnAndShoot" or "HeadHit") animator.SetTrigger(anim);
+        if (anim is EnemyAnimations.TurnAndShoot or EnemyAnimations.HeadHit) animator.SetTrigger(anim);
     }
 
     /// <summary>Animated body: kinematic parts with trigger colliders.</summary>

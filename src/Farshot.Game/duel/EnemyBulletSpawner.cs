@@ -22,7 +22,7 @@ public sealed class EnemyBulletSpawner : Behaviour
     {
         if (Gamemanager.instance!.CurrentMode != Gamemanager.gameMode.TapOnTime) return;
         var headShot = randomshoot[Runtime.Random.Range(0, randomshoot.Length)] == 1;
-        Enemy.instance!.Animations("TurnAndShoot");
+        Enemy.instance!.Animations(EnemyAnimations.TurnAndShoot);
         CallLater(headShot ? nameof(HeadShot) : nameof(BodyShot), AimTime);
     }
 

@@ -9,9 +9,6 @@ namespace Farshot.Game.Duel;
 /// <summary>The hero of a main level: animations by name, the ragdoll switch, the aimed shot and the look-at.</summary>
 public sealed class Player : Behaviour
 {
-    private static readonly HashSet<string> AnimationNames =
-        ["HeadHit", "FirePose", "Pistol", "RifleIdle", "JumpToFreehang", "Roll", "Shooting", "TurnAndShoot", "Running2"];
-
     /// <summary>The hero of the current scene; the last one created wins.</summary>
     public static Player? instance;
 
@@ -34,6 +31,7 @@ public sealed class Player : Behaviour
     public SceneObject target = null!;
 
     /// <summary>The choice-phase enemy.</summary>
+    [Optional]
     public SceneObject? OptionEnemy;
 
     /// <summary>While true, head and body look at the current look target.</summary>
@@ -78,7 +76,7 @@ public sealed class Player : Behaviour
     /// <summary>Sets the animation trigger of that name; names the hero has no animation for do nothing.</summary>
     public void Animations(string anim)
     {
-        if (AnimationNames.Contains(anim)) animator.SetTrigger(anim);
+        if (PlayerAnimations.Accepted.Contains(anim)) animator.SetTrigger(anim);
     }
 
     /// <summary>Animated body: kinematic parts with trigger colliders.</summary>
@@ -96,7 +94,7 @@ public sealed class Player : Behaviour
     /// <summary>The aimed shot of the choice phase: aim, show the gun, fire 0.9 s later.</summary>
     public void ShootTarget()
     {
-        Animations("Pistol");
+        Animations(PlayerAnimations.Pistol);
         myGun.SetActive(true);
         CallLater(nameof(spawnBullet), BarMeter.ShotDelay);
         Transform.Rotation = Angles.FromEuler(0, rotation_Y, 0);
@@ -111,7 +109,7 @@ public sealed class Player : Behaviour
     }
 
     /// <summary>The throw animation.</summary>
-    public void ThrowSaw() => animator.SetTrigger("Throw");
+    public void ThrowSaw() => animator.SetTrigger(PlayerAnimations.Throw);
 
     /// <inheritdoc />
     protected override void OnInverseKinematics()

@@ -24,10 +24,22 @@ public sealed class SceneBuildTests
         Assert.DoesNotContain(run.Runtime.Log.Lines, l => l.Level == Engine.Services.LogLevel.Warning);
     }
 
+    [Theory]
+    [MemberData(nameof(BuildIndices))]
+    public void Every_scene_sets_every_reference_its_behaviours_need(int buildIndex)
+    {
+        using var run = new LevelRun(seed: 1, startIndex: buildIndex);
+
+        // Checked here as well as on load, so the scenes stay covered whatever the runtime does.
+        SceneReferenceCheck.Verify(run.Runtime.Scenes.Active);
+    }
+
     [Fact]
     public void The_build_list_starts_with_the_loading_scene_and_names_levels_by_index()
     {
         Assert.Equal("Loading", BuildList.Scenes[0].Name);
+        Assert.Equal(LevelKind.Loading, BuildList.Entries[0].Kind);
+        Assert.DoesNotContain(BuildList.Entries.Skip(1), e => e.Kind == LevelKind.Loading);
         for (var i = 1; i < BuildList.Scenes.Count; i++) Assert.Equal(i.ToString(System.Globalization.CultureInfo.InvariantCulture), BuildList.Scenes[i].Name);
     }
 

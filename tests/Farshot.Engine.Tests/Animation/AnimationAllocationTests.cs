@@ -13,8 +13,8 @@ public class AnimationAllocationTests
     {
         var t = TestRig.Build();
         var c = t.Controller;
-        c.AddState("Run", HumanoidClips.Get("Run"));
-        c.AddState("Hit", HumanoidClips.Get("HeadHit"));
+        c.AddState("Run", StandInClip.Run);
+        c.AddState("Hit", StandInClip.Hit);
         c.AddTransition(null, "Hit", "hit");
         c.AddExitTransition("Hit", "Run");
         var steps = 0;

@@ -8,8 +8,8 @@ public class AnimationControllerTests
     private static TestRig IdleAndPistol()
     {
         var t = TestRig.Build();
-        t.Controller.AddState("Idle", HumanoidClips.Get("Idle"));
-        t.Controller.AddState("Pistol", HumanoidClips.Get("Pistol"));
+        t.Controller.AddState("Idle", StandInClip.Idle);
+        t.Controller.AddState("Pistol", StandInClip.Draw);
         t.Controller.AddTransition("Idle", "Pistol", "draw");
         return t.Live();
     }
@@ -48,9 +48,9 @@ public class AnimationControllerTests
     public void A_transition_from_any_state_is_taken_from_every_state_and_restarts_its_own(string start)
     {
         var t = TestRig.Build();
-        t.Controller.AddState("Idle", HumanoidClips.Get("Idle"));
-        t.Controller.AddState("Run", HumanoidClips.Get("Run"));
-        t.Controller.AddState("Hit", HumanoidClips.Get("HeadHit"));
+        t.Controller.AddState("Idle", StandInClip.Idle);
+        t.Controller.AddState("Run", StandInClip.Run);
+        t.Controller.AddState("Hit", StandInClip.Hit);
         t.Controller.AddBoolTransition(null, "Run", "running", true);
         t.Controller.AddTransition(null, "Hit", "hit");
         t.Live();
@@ -71,8 +71,8 @@ public class AnimationControllerTests
     public void A_bool_transition_from_any_state_does_not_restart_the_state_it_leads_to()
     {
         var t = TestRig.Build();
-        t.Controller.AddState("Idle", HumanoidClips.Get("Idle"));
-        t.Controller.AddState("Crouch", HumanoidClips.Get("Crouch"));
+        t.Controller.AddState("Idle", StandInClip.Idle);
+        t.Controller.AddState("Crouch", StandInClip.Crouch);
         t.Controller.AddBoolTransition(null, "Crouch", "crouched", true);
         t.Controller.AddBoolTransition("Crouch", "Idle", "crouched", false);
         t.Live();
@@ -92,9 +92,9 @@ public class AnimationControllerTests
     public void A_trigger_nobody_waits_for_stays_set_until_a_transition_uses_it_or_it_is_reset(bool reset)
     {
         var t = TestRig.Build();
-        t.Controller.AddState("Idle", HumanoidClips.Get("Idle"));
-        t.Controller.AddState("Crouch", HumanoidClips.Get("Crouch"));
-        t.Controller.AddState("Pistol", HumanoidClips.Get("Pistol"));
+        t.Controller.AddState("Idle", StandInClip.Idle);
+        t.Controller.AddState("Crouch", StandInClip.Crouch);
+        t.Controller.AddState("Pistol", StandInClip.Draw);
         t.Controller.AddBoolTransition("Idle", "Crouch", "crouched", true);
         t.Controller.AddTransition("Crouch", "Pistol", "draw");
         t.Live();
@@ -116,8 +116,8 @@ public class AnimationControllerTests
     public void An_exit_transition_is_taken_when_the_clip_ends_and_not_before()
     {
         var t = TestRig.Build();
-        t.Controller.AddState("Idle", HumanoidClips.Get("Idle"));
-        t.Controller.AddState("Hit", HumanoidClips.Get("HeadHit"));
+        t.Controller.AddState("Idle", StandInClip.Idle);
+        t.Controller.AddState("Hit", StandInClip.Hit);
         t.Controller.AddTransition(null, "Hit", "hit");
         t.Controller.AddExitTransition("Hit", "Idle");
         t.Live();
@@ -134,9 +134,9 @@ public class AnimationControllerTests
     public void A_clip_that_ends_with_no_way_out_holds_its_last_pose()
     {
         var t = TestRig.Build();
-        t.Controller.AddState("Throw", HumanoidClips.Get("Throw"));
+        t.Controller.AddState("Throw", StandInClip.Throw);
         t.Live();
-        t.Run(HumanoidClips.Get("Throw").Length + 0.1f);
+        t.Run(StandInClip.Throw.Length + 0.1f);
         var pose = t.Rig.UpperArmRight.Rotation;
 
         t.Run(1f);
@@ -149,8 +149,8 @@ public class AnimationControllerTests
     public void A_state_hook_runs_once_per_entry_including_the_first_state()
     {
         var t = TestRig.Build();
-        t.Controller.AddState("Idle", HumanoidClips.Get("Idle"));
-        t.Controller.AddState("Pistol", HumanoidClips.Get("Pistol"));
+        t.Controller.AddState("Idle", StandInClip.Idle);
+        t.Controller.AddState("Pistol", StandInClip.Draw);
         t.Controller.AddTransition("Idle", "Pistol", "draw");
         t.Controller.AddTransition("Pistol", "Idle", "holster");
         var idle = new CountingHook();
@@ -179,7 +179,7 @@ public class AnimationControllerTests
     public void A_clip_event_fires_once_each_time_a_looping_clip_passes_its_time_whatever_the_frame_length(float frame)
     {
         var t = TestRig.Build();
-        var run = HumanoidClips.Get("Run");
+        var run = StandInClip.Run;
         t.Controller.AddState("Run", run);
         var fired = 0;
         t.Controller.AddEvent("Run", 0.3f, () => fired++);
@@ -247,7 +247,7 @@ public class AnimationControllerTests
 
         var partWay = TestRig.Along(t.Rig.UpperArmRight).Y;
         var pistolAlone = new HumanoidPose();
-        HumanoidClips.Get("Pistol").Sample(t.Controller.StateTime, pistolAlone);
+        StandInClip.Draw.Sample(t.Controller.StateTime, pistolAlone);
         t.Rig.ApplyPose(pistolAlone);
         var unblended = TestRig.Along(t.Rig.UpperArmRight).Y;
 
@@ -263,7 +263,7 @@ public class AnimationControllerTests
     public void Clip_time_follows_game_time_and_the_state_speed(float timeScale, float speed, float expected)
     {
         var t = TestRig.Build();
-        t.Controller.AddState("Run", HumanoidClips.Get("Run"), speed);
+        t.Controller.AddState("Run", StandInClip.Run, speed);
         t.Live();
         t.Runtime.Time.TimeScale = timeScale;
 
@@ -276,7 +276,7 @@ public class AnimationControllerTests
     public void A_copied_character_animates_its_own_parts_and_its_events_call_its_own_behaviours()
     {
         var template = TestRig.Build();
-        template.Controller.AddState("Pistol", HumanoidClips.Get("Pistol"));
+        template.Controller.AddState("Pistol", StandInClip.Draw);
         var templateCounter = template.Root.AddComponent<ShotCounter>();
         template.Controller.AddEvent("Pistol", 0.9f, templateCounter.Fire);
         var rt = Scenes.Live(new Farshot.Engine.Core.SceneObject("Ground"));
@@ -296,13 +296,13 @@ public class AnimationControllerTests
     public void Bad_setup_gets_errors_that_name_what_is_wrong()
     {
         var c = TestRig.Build().Controller;
-        c.AddState("Idle", HumanoidClips.Get("Idle"));
+        c.AddState("Idle", StandInClip.Idle);
 
-        Assert.Contains("already has a state \"Idle\"", Assert.Throws<ArgumentException>(() => c.AddState("Idle", HumanoidClips.Get("Run"))).Message);
+        Assert.Contains("already has a state \"Idle\"", Assert.Throws<ArgumentException>(() => c.AddState("Idle", StandInClip.Run)).Message);
         Assert.Contains("no state \"Jump\"", Assert.Throws<ArgumentException>(() => c.AddTransition(null, "Jump", "go")).Message);
         Assert.Contains("never ends", Assert.Throws<ArgumentException>(() => c.AddExitTransition("Idle", "Idle")).Message);
         Assert.Throws<ArgumentOutOfRangeException>(() => c.AddEvent("Idle", 9f, () => { }));
-        Assert.Throws<ArgumentOutOfRangeException>(() => c.AddState("Fast", HumanoidClips.Get("Run"), float.NaN));
+        Assert.Throws<ArgumentOutOfRangeException>(() => c.AddState("Fast", StandInClip.Run, float.NaN));
         Assert.Throws<ArgumentException>(() => c.SetTrigger(""));
         Assert.Throws<ArgumentOutOfRangeException>(() => c.SetLookAtWeight(1.5f));
     }
@@ -312,7 +312,7 @@ public class AnimationControllerTests
     {
         var root = new Farshot.Engine.Core.SceneObject("Prop");
         var controller = root.AddComponent<Farshot.Engine.Animation.StateMachine.AnimationController>();
-        controller.AddState("Idle", HumanoidClips.Get("Idle"));
+        controller.AddState("Idle", StandInClip.Idle);
         var rt = Scenes.Live(root);
 
         Scenes.Run(rt, 0.5f);

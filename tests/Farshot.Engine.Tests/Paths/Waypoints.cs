@@ -6,6 +6,7 @@ namespace Farshot.Engine.Tests.Paths;
 /// <summary>Operations a scene binds to points of a route: each records which point was reached and where the follower stood.</summary>
 public sealed class Waypoints : Behaviour
 {
+    [Optional]
     public PathFollower? Follower;
     public List<(string Name, float Distance)> Reached = new();
     public int Count;

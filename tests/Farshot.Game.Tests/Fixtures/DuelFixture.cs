@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farshot.Content.Animation;
 using Farshot.Engine.Animation;
 using Farshot.Engine.Animation.Humanoid;
 using Farshot.Engine.Animation.Keyframes;
@@ -134,10 +135,10 @@ public static class DuelFixture
             LowerLegRight = thighRight.AddChild("LowerLeg.R", new Vector3(0, -0.43f, 0)).Transform,
         });
         var animator = root.AddComponent(new AnimationController());
-        animator.AddState("Idle", HumanoidClips.Get("Idle"));
+        animator.AddState("Idle", ClipLibrary.Get("Idle"));
         foreach (var trigger in Triggers)
         {
-            animator.AddState(trigger, HumanoidClips.Get(trigger));
+            animator.AddState(trigger, ClipLibrary.Get(trigger));
             animator.AddTransition(null, trigger, trigger);
         }
 

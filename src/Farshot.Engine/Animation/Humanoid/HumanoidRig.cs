@@ -128,7 +128,8 @@ public sealed class HumanoidRig : Component
         }
     }
 
-    internal Vector3 HandPosition(bool right)
+    /// <summary>Where the right or left forearm ends (the hand), in the world.</summary>
+    public Vector3 HandPosition(bool right)
     {
         var upper = right ? UpperArmRight : UpperArmLeft;
         var lower = right ? LowerArmRight : LowerArmLeft;

@@ -1,8 +1,9 @@
 namespace Farshot.Engine.Animation.Humanoid.Clips;
 
 /// <summary>Easing shapes the procedural clips are built from.</summary>
-internal static class Ease
+public static class Ease
 {
+    /// <summary>One full turn in radians.</summary>
     public const float Tau = MathF.PI * 2f;
 
     /// <summary>0 before <paramref name="from"/>, 1 after <paramref name="to"/>, an S-curve between (slow start, slow finish).</summary>

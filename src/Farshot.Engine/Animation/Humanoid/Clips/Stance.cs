@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Farshot.Engine.Animation.Humanoid.Clips;
 
 /// <summary>The relaxed standing pose with breathing and a slow weight shift; several clips start from or settle into it.</summary>
-internal static class Stance
+public static class Stance
 {
     /// <summary>One breath; the idle loop holds two.</summary>
     public const float BreathPeriod = 4f;
@@ -11,6 +11,7 @@ internal static class Stance
     /// <summary>One weight shift from foot to foot and back.</summary>
     public const float SwayPeriod = 8f;
 
+    /// <summary>Writes the relaxed stance at <paramref name="time"/> seconds into <paramref name="into"/>.</summary>
     public static void Relaxed(float time, HumanoidPose into)
     {
         var breath = Ease.Wave(time, BreathPeriod);

@@ -1,0 +1,11 @@
+namespace Farshot.Content.Scenes.MainMission;
+
+/// <summary>The values that make one main mission level differ from another, grouped by the phase that reads them.</summary>
+public sealed record MainMissionLevel
+{
+    /// <summary>The sky, light and yard.</summary>
+    public required LevelLook Look { get; init; }
+
+    /// <summary>The tap-on-time duel.</summary>
+    public required DuelTuning Duel { get; init; }
+}

@@ -1,0 +1,15 @@
+using Farshot.Engine.Core;
+
+namespace Farshot.Content.Scenes.MainMission;
+
+/// <summary>Builds a main mission level from its phases, each wired to the handles of the ones before it.</summary>
+public static class MainMissionScene
+{
+    /// <summary>Fills a main mission scene with the given tuning.</summary>
+    public static void Build(SceneBuildContext ctx, MainMissionLevel level)
+    {
+        StagePhase.Build(ctx.Scene, level.Look);
+        var duel = DuelPhase.Build(ctx.Scene, level.Duel);
+        IntroPhase.Build(duel);
+    }
+}

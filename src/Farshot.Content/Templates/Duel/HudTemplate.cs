@@ -1,0 +1,116 @@
+using System.Numerics;
+using Farshot.Content.Procedural.Sprites.Recipes;
+using Farshot.Content.Templates.Common;
+using Farshot.Engine.Core;
+using Farshot.Engine.Rendering;
+using Farshot.Engine.Ui;
+
+namespace Farshot.Content.Templates.Duel;
+
+/// <summary>The HUD of a main mission level, laid out on the 1080 × 1920 screen (y up).</summary>
+public static class HudTemplate
+{
+    /// <summary>The header's local height while it shows; it slides up to 1880 to leave.</summary>
+    public const float HeaderShownY = 1680f;
+
+    /// <summary>Builds the canvas and its parts; the panels and hints start hidden.</summary>
+    public static Hud Build(string playerLine, string enemyLine)
+    {
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent(new Canvas());
+
+        var header = canvas.AddChild("Header", new Vector3(540, HeaderShownY, 0));
+        // Everything in the header sits at least 40 px above its origin, so at 1880 it is fully off screen.
+        Element(header, "Header Back", new Vector3(0, 140, 0), new Image { Sprite = Assets.Sprites.Get(new Header()), Size = new Vector2(1080, 200) });
+        var playerBar = Bar(header, "Player Bar", -270, Palette.HeroBar);
+        var enemyBar = Bar(header, "Enemy Bar", 270, Palette.EnemyBar);
+        var playerHealth = Label(header, "Player Health", new Vector3(-270, 90, 0), "500", 40, new Vector2(360, 52));
+        var enemyHealth = Label(header, "Enemy Health", new Vector3(270, 90, 0), "500", 40, new Vector2(360, 52));
+        Label(header, "Player Name", new Vector3(-330, 195, 0), "YOU", 44, new Vector2(300, 60)).Bold = true;
+        Label(header, "Enemy Name", new Vector3(330, 195, 0), "ENEMY", 44, new Vector2(300, 60)).Bold = true;
+        Element(header, "Player Icon", new Vector3(-470, 140, 0), new Image { Sprite = Assets.Sprites.Get(new HeartIcon()), Size = new Vector2(84, 84) });
+        Element(header, "Enemy Icon", new Vector3(470, 140, 0), new Image { Sprite = Assets.Sprites.Get(new SkullIcon()), Size = new Vector2(84, 84) });
+        var versus = Label(header, "Versus", new Vector3(0, 140, 0), "VS", 64, new Vector2(140, 90));
+        versus.Bold = true;
+        versus.Color = Palette.Accent;
+
+        var levelNumber = Label(canvas, "Level Number", new Vector3(540, 1620, 0), "Level 1", 64, new Vector2(600, 90));
+        levelNumber.Bold = true;
+
+        var enemiesPanel = canvas.AddChild("Enemies Panel", new Vector3(540, 1500, 0));
+        enemiesPanel.SetActive(false);
+        var enemiesFrame = Element(enemiesPanel, "Enemies Frame", Vector3.Zero, new Image { Color = Color.Black.WithAlpha(0.45f), Size = new Vector2(420, 90), CornerRadius = 30 });
+        var enemiesLeft = Label(enemiesFrame, "Enemies Left", Vector3.Zero, "3", 52, new Vector2(400, 80));
+
+        var grade = Element(canvas, "Grade", new Vector3(540, 1230, 0), new Image { Sprite = Assets.Sprites.Get(new GradeBadge(1)), Size = new Vector2(640, 320) });
+        grade.Transform.LocalScale = Vector3.Zero;
+
+        var tapToShoot = canvas.AddChild("Tap To Shoot", new Vector3(540, 200, 0));
+        Element(tapToShoot, "Hand", new Vector3(0, 110, 0), new Image { Sprite = Assets.Sprites.Get(new TapHand()), Size = new Vector2(150, 150) });
+        var tapText = Label(tapToShoot, "Hint", new Vector3(0, -20, 0), "TAP TO SHOOT!", 72, new Vector2(900, 100));
+        tapText.Bold = true;
+        tapToShoot.SetActive(false);
+
+        var playerBubble = Bubble(canvas, "Player Bubble", new Vector3(300, 980, 0), playerLine);
+        var enemyBubble = Bubble(canvas, "Enemy Bubble", new Vector3(740, 1290, 0), enemyLine);
+
+        var help = Label(canvas, "Help", new Vector3(540, 600, 0), "Stop the arrow in the middle!", 48, new Vector2(1000, 70)).Object;
+        help.SetActive(false);
+        var scope = Element(canvas, "Scope", new Vector3(540, 960, 0), new Image { Sprite = Assets.Sprites.Get(new ScopeOverlay()), Size = new Vector2(1920, 1920) });
+        scope.SetActive(false);
+
+        var (winPanel, next, winPrivacy, winContact) = Panel(canvas, "Level Completed Panel", Assets.Sprites.Get(new Ribbon(Won: true)), "Target down!", "NEXT");
+        var (failPanel, retry, failPrivacy, failContact) = Panel(canvas, "Level Failed Panel", Assets.Sprites.Get(new Ribbon(Won: false)), "You were hit!", "RETRY");
+        return new Hud(canvas, levelNumber, playerHealth, enemyHealth, enemiesLeft, playerBar, enemyBar, winPanel, failPanel, next, retry,
+            [winPrivacy, failPrivacy], [winContact, failContact], help, header, scope.RequireComponent<Image>(), grade.RequireComponent<Image>(), tapToShoot, playerBubble, enemyBubble);
+    }
+
+    private static SceneObject Element(SceneObject parent, string name, Vector3 at, UiElement element)
+    {
+        var o = parent.AddChild(name, at);
+        o.AddComponent(element);
+        return o;
+    }
+
+    private static Text Label(SceneObject parent, string name, Vector3 at, string text, float size, Vector2 box)
+    {
+        var label = new Text { Value = text, FontSize = size, Size = box, Outline = true, BestFit = true, MaxFontSize = size };
+        Element(parent, name, at, label);
+        return label;
+    }
+
+    private static Slider Bar(SceneObject header, string name, float x, Color fill)
+    {
+        var bar = new Slider { Size = new Vector2(380, 38), FillColor = fill, MaxValue = 500, Value = 500 };
+        Element(header, name, new Vector3(x, 140, 0), bar);
+        return bar;
+    }
+
+    private static SceneObject Bubble(SceneObject canvas, string name, Vector3 at, string line)
+    {
+        var bubble = Element(canvas, name, at, new Image { Sprite = Assets.Sprites.Get(new SpeechBubble()), Size = new Vector2(420, 230) });
+        var text = Label(bubble, "Line", new Vector3(0, 20, 0), line, 40, new Vector2(360, 120));
+        text.Color = Color.FromHex("#222222");
+        text.Outline = false;
+        return bubble;
+    }
+
+    private static (SceneObject Panel, Button Main, Button Privacy, Button Contact) Panel(SceneObject canvas, string name, Sprite ribbon, string line, string caption)
+    {
+        var panel = Element(canvas, name, new Vector3(540, 960, 0), new Image { Color = Color.Black.WithAlpha(0.55f), Size = new Vector2(1080, 1920), HitTestable = true });
+        Element(panel, "Card", new Vector3(0, -40, 0), new Image { Sprite = Assets.Sprites.Get(new PanelBackground()), Size = new Vector2(900, 1100) });
+        Element(panel, "Ribbon", new Vector3(0, 430, 0), new Image { Sprite = ribbon, Size = new Vector2(980, 260) });
+        var message = Label(panel, "Message", new Vector3(0, 150, 0), line, 70, new Vector2(760, 110));
+        message.Color = Color.FromHex("#2d3436");
+        message.Outline = false;
+        message.Bold = true;
+        var main = new Button { Caption = caption, Size = new Vector2(520, 170), FontSize = 80, Sprite = Assets.Sprites.Get(new RoundButton()) };
+        Element(panel, caption, new Vector3(0, -120, 0), main);
+        var privacy = new Button { Caption = "Privacy", Size = new Vector2(300, 90), FontSize = 40, Color = Color.FromHex("#3d4a5c") };
+        Element(panel, "Privacy", new Vector3(-200, -480, 0), privacy);
+        var contact = new Button { Caption = "Contact", Size = new Vector2(300, 90), FontSize = 40, Color = Color.FromHex("#3d4a5c") };
+        Element(panel, "Contact", new Vector3(200, -480, 0), contact);
+        panel.SetActive(false);
+        return (panel, main, privacy, contact);
+    }
+}
