@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Farshot.Content;
-using Farshot.Engine.Core;
-using Farshot.Engine.Input;
+using Farshot.Engine.Hosting;
 
 namespace Farshot.Benchmarks;
 
@@ -15,7 +14,7 @@ public class LevelFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _runtime = new Runtime(BuildList.Scenes, new RuntimeOptions { Input = new ScriptedInput(), Seed = 1 });
+        _runtime = new Runtime(BuildList.Scenes, new RuntimeOptions { Seed = 1 });
         _runtime.Start(1);
         // Past the intro and the 4 s wait: the meter sweeps back and forth for as long as nobody taps.
         for (var t = 0.0; t < 8.0; t += FrameTime) _runtime.Frame(FrameTime);

@@ -17,7 +17,7 @@ internal sealed class LevelRun : IDisposable
         _folder = Directory.CreateTempSubdirectory("farshot-level-").FullName;
         SettingsPath = Path.Combine(_folder, "settings.json");
         if (settingsJson is not null) File.WriteAllText(SettingsPath, settingsJson);
-        Runtime = new Runtime(BuildList.Scenes, new RuntimeOptions { Input = Input, Sound = Sound, SettingsPath = SettingsPath, Seed = seed });
+        Runtime = new Runtime(BuildList.Scenes, new RuntimeOptions { Platform = new() { Input = Input, Sound = Sound }, SettingsPath = SettingsPath, Seed = seed });
         Runner = new HeadlessRunner(Runtime, FrameTime);
         Runtime.Start(startIndex);
     }

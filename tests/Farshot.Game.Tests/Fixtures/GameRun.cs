@@ -1,5 +1,6 @@
 using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
+using Farshot.Engine.Hosting;
 using Farshot.Engine.Input;
 
 namespace Farshot.Game.Tests.Fixtures;
@@ -13,7 +14,7 @@ public sealed class GameRun
     /// <summary>Makes the runtime; change its settings, then <see cref="Start"/>.</summary>
     public GameRun(IReadOnlyList<SceneDefinition> scenes, int seed = 7)
     {
-        Runtime = new Runtime(scenes, new RuntimeOptions { Input = Input, Sound = Sound, Seed = seed });
+        Runtime = new Runtime(scenes, new RuntimeOptions { Platform = new() { Input = Input, Sound = Sound }, Seed = seed });
     }
 
     /// <summary>The runtime.</summary>
