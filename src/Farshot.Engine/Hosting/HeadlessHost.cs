@@ -31,7 +31,6 @@ public sealed class HeadlessHost : IDisposable
 
     private readonly string? _temporaryFolder;
     private readonly bool _ownsLog;
-    private int _stillFrames;
     private bool _disposed;
 
     /// <summary>Makes the runtime over <paramref name="buildList"/>; change what needs changing, then <see cref="Start"/>.</summary>
@@ -114,7 +113,9 @@ public sealed class HeadlessHost : IDisposable
     public void RunFor(double gameSeconds)
     {
         var end = Now + gameSeconds;
-        while (Now < end - Slack) Wait($"{Seconds(gameSeconds)} of game time to pass");
+        var still = 0;
+        while (Now < end - Slack)
+            if (!Advance(ref still)) throw Stalled($"{Seconds(gameSeconds)} of game time to pass");
     }
 
     /// <summary>
@@ -126,9 +127,10 @@ public sealed class HeadlessHost : IDisposable
     {
         var start = Now;
         var end = start + maxGameSeconds;
+        var still = 0;
         while (Now < end)
         {
-            Wait(conditionText ?? "a condition");
+            if (!Advance(ref still)) throw Stalled(conditionText ?? "a condition");
             if (condition()) return Now;
         }
         throw new TimeoutException(
@@ -188,21 +190,18 @@ public sealed class HeadlessHost : IDisposable
         if (_temporaryFolder is not null && Directory.Exists(_temporaryFolder)) Directory.Delete(_temporaryFolder, recursive: true);
     }
 
-    // One frame of a wait that counts game time; a clock stopped for good would make it spin for ever.
-    private void Wait(string waitingFor)
+    // One frame of a wait that counts game time; false once the clock has stood still for too long, as a clock
+    // stopped for good would make the wait spin for ever.
+    private bool Advance(ref int stillFrames)
     {
         Frame();
-        if (Runtime.Time.DeltaTime > 0)
-        {
-            _stillFrames = 0;
-            return;
-        }
-        if (++_stillFrames < StillFramesAllowed) return;
-        _stillFrames = 0;
-        throw new InvalidOperationException(
-            $"Game time stood still for {StillFramesAllowed} frames (time scale {Runtime.Time.TimeScale.ToString(CultureInfo.InvariantCulture)}) " +
-            $"while waiting for {waitingFor}, in scene \"{Runtime.Scenes.Active.Name}\".");
+        stillFrames = Runtime.Time.DeltaTime > 0 ? 0 : stillFrames + 1;
+        return stillFrames < StillFramesAllowed;
     }
+
+    private InvalidOperationException Stalled(string waitingFor) => new(
+        $"Game time stood still for {StillFramesAllowed} frames (time scale {Runtime.Time.TimeScale.ToString(CultureInfo.InvariantCulture)}) " +
+        $"while waiting for {waitingFor}, in scene \"{Runtime.Scenes.Active.Name}\".");
 
     private static void CheckLength(double seconds)
     {
