@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Farshot.Content;
-using Farshot.Engine.Core;
-using Farshot.Engine.Input;
+using Farshot.Engine.Hosting;
 
 namespace Farshot.Benchmarks;
 
@@ -9,21 +8,19 @@ namespace Farshot.Benchmarks;
 [MemoryDiagnoser]
 public class LevelFrameBenchmarks
 {
-    private const float FrameTime = 1f / 60f;
-    private Runtime _runtime = null!;
+    private HeadlessHost _host = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _runtime = new Runtime(BuildList.Scenes, new RuntimeOptions { Input = new ScriptedInput(), Seed = 1 });
-        _runtime.Start(1);
+        _host = new HeadlessHost(BuildList.Scenes, new HeadlessOptions { Seed = 1 }).Start(1);
         // Past the intro and the 4 s wait: the meter sweeps back and forth for as long as nobody taps.
-        for (var t = 0.0; t < 8.0; t += FrameTime) _runtime.Frame(FrameTime);
+        _host.RunFor(8.0);
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _runtime.Shutdown();
+    public void Cleanup() => _host.Dispose();
 
     [Benchmark]
-    public void Frame() => _runtime.Frame(FrameTime);
+    public void Frame() => _host.Frame();
 }

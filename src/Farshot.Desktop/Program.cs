@@ -3,7 +3,7 @@ using Farshot.Desktop.Audio;
 using Farshot.Desktop.Drawing;
 using Farshot.Desktop.Input;
 using Farshot.Desktop.Launch;
-using Farshot.Engine.Core;
+using Farshot.Engine.Hosting;
 using Farshot.Engine.Services;
 
 try

@@ -1,6 +1,6 @@
 using Farshot.Desktop.Text;
 using Farshot.Desktop.Ui;
-using Farshot.Engine.Core;
+using Farshot.Engine.Hosting;
 using Raylib_cs;
 
 namespace Farshot.Desktop.Drawing;

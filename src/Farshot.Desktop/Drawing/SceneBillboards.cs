@@ -1,5 +1,5 @@
 using System.Numerics;
-using Farshot.Engine.Core;
+using Farshot.Engine.Hosting;
 using Farshot.Engine.Rendering;
 
 namespace Farshot.Desktop.Drawing;

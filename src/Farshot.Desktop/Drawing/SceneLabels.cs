@@ -1,5 +1,5 @@
 using Farshot.Desktop.Text;
-using Farshot.Engine.Core;
+using Farshot.Engine.Hosting;
 using Farshot.Engine.Rendering;
 using Farshot.Engine.Ui;
 using Raylib_cs;

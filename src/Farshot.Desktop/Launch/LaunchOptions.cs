@@ -1,6 +1,6 @@
 using System.Globalization;
 using Farshot.Engine.Audio;
-using Farshot.Engine.Core;
+using Farshot.Engine.Hosting;
 using Farshot.Engine.Input;
 using Farshot.Engine.Services;
 
@@ -102,9 +102,7 @@ internal sealed class LaunchOptions
     /// <summary>How a runtime for these options is wired to the given ports.</summary>
     public RuntimeOptions ToRuntimeOptions(IInputSource input, ISoundOutput sound, IUrlOpener urlOpener, Log log) => new()
     {
-        Input = input,
-        Sound = sound,
-        UrlOpener = urlOpener,
+        Platform = new() { Input = input, Sound = sound, UrlOpener = urlOpener },
         SettingsPath = SettingsPath,
         Log = log,
         Seed = Seed,

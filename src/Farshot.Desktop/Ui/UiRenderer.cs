@@ -1,7 +1,7 @@
 using System.Numerics;
 using Farshot.Desktop.Drawing;
 using Farshot.Desktop.Text;
-using Farshot.Engine.Core;
+using Farshot.Engine.Hosting;
 using Farshot.Engine.Ui;
 using Raylib_cs;
 using EngineColor = Farshot.Engine.Rendering.Color;

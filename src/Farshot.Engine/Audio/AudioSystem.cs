@@ -6,12 +6,12 @@ namespace Farshot.Engine.Audio;
 /// <summary>Sound playback for the running scenes: voices on the output, a global mute, one-shots at a point.</summary>
 public sealed class AudioSystem
 {
-    private readonly Runtime _runtime;
+    private readonly IObjectLife _objects;
     private readonly List<AudioSource> _temporary = new();
 
-    internal AudioSystem(Runtime runtime, ISoundOutput output)
+    internal AudioSystem(IObjectLife objects, ISoundOutput output)
     {
-        _runtime = runtime;
+        _objects = objects;
         Output = output;
     }
 
@@ -27,7 +27,7 @@ public sealed class AudioSystem
         var holder = new SceneObject("One shot audio");
         holder.Transform.Position = position;
         var source = holder.AddComponent(new AudioSource { Clip = clip, Volume = volume });
-        _runtime.Spawn(holder);
+        _objects.Spawn(holder);
         source.Play();
         _temporary.Add(source);
     }
@@ -44,7 +44,7 @@ public sealed class AudioSystem
             var source = _temporary[i];
             if (source.IsAlive && source.IsPlaying) continue;
             _temporary.RemoveAt(i);
-            if (source.IsAlive) _runtime.Remove(source.Object);
+            if (source.IsAlive) _objects.Remove(source.Object);
         }
     }
 }

@@ -5,8 +5,6 @@ namespace Farshot.Engine.Core;
 /// <summary>A component with hooks that the runtime calls at fixed moments of each frame.</summary>
 public abstract class Behaviour : Component
 {
-    internal bool Created;
-    internal bool LevelStarted;
     internal long CreatedInFrame;
 
     /// <summary>Once, when the object first becomes live in a scene.</summary>
@@ -65,10 +63,4 @@ public abstract class Behaviour : Component
 
     /// <summary>Ends every sequence this behaviour owns.</summary>
     public void StopAllSequences() => Runtime.Sequences.StopAll(this);
-
-    internal override void ForgetRunState()
-    {
-        Created = false;
-        LevelStarted = false;
-    }
 }

@@ -1,3 +1,5 @@
+using Farshot.Engine.Hosting;
+
 namespace Farshot.Engine.Core;
 
 /// <summary>A piece of data or behaviour attached to a scene object.</summary>
@@ -5,10 +7,13 @@ public abstract class Component
 {
     private bool _enabled = true;
 
-    /// <summary>Set once the component joined the running scene, so going live twice cannot register it twice.</summary>
-    internal bool Attached;
+    /// <summary>Where the component is in its life; going live twice cannot register it twice.</summary>
+    internal LifeStage Stage;
 
-    /// <summary>Whether the last news the component got was that it became active and enabled.</summary>
+    /// <summary>
+    /// Whether the last news the component got was that it became active and enabled. Not a stage: it flips back
+    /// and forth while the component is attached, created or started.
+    /// </summary>
     internal bool ActiveDelivered;
 
     /// <summary>The object this component is attached to.</summary>
@@ -22,7 +27,7 @@ public abstract class Component
         $"{GetType().Name} on \"{Object.Name}\" is not part of a running scene.");
 
     /// <summary>False once the component or its object has been removed.</summary>
-    public bool IsAlive { get; internal set; } = true;
+    public bool IsAlive => Stage != LifeStage.Removed;
 
     /// <summary>Whether the component takes part in play; what that means is up to the component.</summary>
     public bool Enabled
@@ -59,12 +64,8 @@ public abstract class Component
     {
         var copy = (Component)MemberwiseClone();
         copy.Object = null!;
-        copy.IsAlive = true;
-        copy.Attached = false;
+        copy.Stage = LifeStage.Unattached;
         copy.ActiveDelivered = false;
-        copy.ForgetRunState();
         return copy;
     }
-
-    internal virtual void ForgetRunState() { }
 }

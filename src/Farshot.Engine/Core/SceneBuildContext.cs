@@ -1,3 +1,5 @@
+using Farshot.Engine.Hosting;
+
 namespace Farshot.Engine.Core;
 
 /// <summary>What a scene builder works with: the empty scene and the runtime it will run in.</summary>

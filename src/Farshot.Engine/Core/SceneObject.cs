@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farshot.Engine.Hosting;
 
 namespace Farshot.Engine.Core;
 

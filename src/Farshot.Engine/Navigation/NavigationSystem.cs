@@ -1,4 +1,5 @@
 using Farshot.Engine.Core;
+using Farshot.Engine.Hosting;
 using Farshot.Engine.Physics;
 
 namespace Farshot.Engine.Navigation;

@@ -60,18 +60,18 @@ internal sealed class CollisionTracker
         (_previous, _current) = (_current, _previous);
     }
 
-    public void Deliver(Runtime runtime)
+    public void Deliver()
     {
         foreach (var touch in _begun)
         {
-            runtime.SendCollision(touch.Pair.First.Object, new Collision
+            HookDelivery.Deliver(touch.Pair.First.Object, ObjectHook.Collision, new Collision
             {
                 Other = touch.Pair.Second,
                 Point = touch.Point,
                 Normal = -touch.Normal,
                 RelativeVelocity = touch.VelocityFirst - touch.VelocitySecond,
             });
-            runtime.SendCollision(touch.Pair.Second.Object, new Collision
+            HookDelivery.Deliver(touch.Pair.Second.Object, ObjectHook.Collision, new Collision
             {
                 Other = touch.Pair.First,
                 Point = touch.Point,

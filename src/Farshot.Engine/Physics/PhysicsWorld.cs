@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farshot.Engine.Core;
+using Farshot.Engine.Services;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -22,7 +23,7 @@ public sealed class PhysicsWorld
     // For searches; sorting through a comparer object wraps it in a new delegate each time, so sorts take OldestFirst.
     private static readonly Comparer<Collider> BySerial = Comparer<Collider>.Create(OldestFirst);
 
-    private readonly Runtime _runtime;
+    private readonly Log _log;
     private readonly World _world;
     private readonly LayerMatrix _layers = new();
     private readonly TriggerTracker _triggers;
@@ -39,9 +40,9 @@ public sealed class PhysicsWorld
     private bool _bodyOrderDirty;
     private bool _jointsDirty;
 
-    internal PhysicsWorld(Runtime runtime)
+    internal PhysicsWorld(Log log)
     {
-        _runtime = runtime;
+        _log = log;
         _world = new World { Gravity = new JVector(0, -9.81f, 0) };
         var rules = new ContactRules(_layers);
         var filter = new ContactFilter(rules, _collisions);
@@ -124,8 +125,8 @@ public sealed class PhysicsWorld
             if (!body.IsKinematic && body.Native!.IsActive) body.WriteBack(body.Native);
         _triggers.Detect(_bound, _bodies);
         _collisions.EndStep();
-        _triggers.Deliver(_runtime);
-        _collisions.Deliver(_runtime);
+        _triggers.Deliver();
+        _collisions.Deliver();
     }
 
     internal void Register(Collider collider)
@@ -265,7 +266,7 @@ public sealed class PhysicsWorld
         var scale = Vector3.Abs(collider.Transform.WorldScale);
         if (scale.X < 1e-6f || scale.Y < 1e-6f || scale.Z < 1e-6f)
         {
-            _runtime.Log.Warning($"{collider.GetType().Name} on \"{collider.Object.Name}\" takes no part in physics: its object is scaled to nothing.");
+            _log.Warning($"{collider.GetType().Name} on \"{collider.Object.Name}\" takes no part in physics: its object is scaled to nothing.");
             return;
         }
 

@@ -49,7 +49,7 @@ internal sealed class TriggerTracker
         _current.RemoveRange(kept, _current.Count - kept);
     }
 
-    public void Deliver(Runtime runtime)
+    public void Deliver()
     {
         int i = 0, j = 0;
         while (i < _previous.Count || j < _current.Count)
@@ -58,21 +58,21 @@ internal sealed class TriggerTracker
             if (order < 0)
             {
                 var pair = _previous[i++];
-                runtime.SendTriggerExit(pair.First.Object, pair.Second);
-                runtime.SendTriggerExit(pair.Second.Object, pair.First);
+                HookDelivery.Deliver(pair.First.Object, ObjectHook.TriggerExit, pair.Second);
+                HookDelivery.Deliver(pair.Second.Object, ObjectHook.TriggerExit, pair.First);
             }
             else if (order > 0)
             {
                 var pair = _current[j++];
-                runtime.SendTriggerEnter(pair.First.Object, pair.Second);
-                runtime.SendTriggerEnter(pair.Second.Object, pair.First);
+                HookDelivery.Deliver(pair.First.Object, ObjectHook.TriggerEnter, pair.Second);
+                HookDelivery.Deliver(pair.Second.Object, ObjectHook.TriggerEnter, pair.First);
             }
             else
             {
                 var pair = _current[j++];
                 i++;
-                runtime.SendTriggerStay(pair.First.Object, pair.Second);
-                runtime.SendTriggerStay(pair.Second.Object, pair.First);
+                HookDelivery.Deliver(pair.First.Object, ObjectHook.TriggerStay, pair.Second);
+                HookDelivery.Deliver(pair.Second.Object, ObjectHook.TriggerStay, pair.First);
             }
         }
         (_previous, _current) = (_current, _previous);

@@ -17,10 +17,6 @@ public sealed class TweenRunner
 
     private readonly List<Tween> _tweens = new();
 
-    internal TweenRunner(Runtime runtime)
-    {
-    }
-
     /// <summary>Number of tweens still running (those waiting on their delay included).</summary>
     public int ActiveCount
     {

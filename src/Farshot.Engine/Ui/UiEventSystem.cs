@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farshot.Engine.Core;
+using Farshot.Engine.Hosting;
 
 namespace Farshot.Engine.Ui;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Farshot.Engine.Animation.Humanoid;
 using Farshot.Engine.Core;
+using Farshot.Engine.Hosting;
 
 namespace Farshot.Content.Tests.Animation;
 

@@ -1,15 +1,16 @@
+using Farshot.Engine.Hosting;
 using Farshot.Game.Duel;
 using Farshot.Game.Shell;
 
 namespace Farshot.Content.Tests.Levels;
 
 /// <summary>A player who watches the meter and taps when the arrow is where they want it; they act through taps only.</summary>
-internal sealed class DuelPlayer(LevelRun run)
+internal sealed class DuelPlayer(HeadlessHost run)
 {
     /// <summary>Plays until <paramref name="done"/> holds, tapping whenever the meter's arrow satisfies <paramref name="wanted"/>.</summary>
     public bool PlayUntil(Func<bool> done, Func<float, bool> wanted, double maxSeconds)
     {
-        var frames = (int)(maxSeconds / LevelRun.FrameTime);
+        var frames = (int)(maxSeconds / run.FrameTime);
         var tapPending = false;
         for (var i = 0; i < frames; i++)
         {

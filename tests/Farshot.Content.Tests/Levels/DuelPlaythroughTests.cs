@@ -11,7 +11,7 @@ public sealed class DuelPlaythroughTests
     [Fact]
     public void A_tap_at_the_centre_is_a_head_shot_that_ends_the_duel_in_one_slow_motion_flight()
     {
-        using var run = new LevelRun(seed: 5, startIndex: 1);
+        using var run = LevelRun.Start(seed: 5, startIndex: 1);
         var player = new DuelPlayer(run);
         var sawSlowMotion = false;
 
@@ -34,7 +34,7 @@ public sealed class DuelPlaythroughTests
     [Fact]
     public void Good_body_shots_take_turns_with_the_enemy_until_it_falls_and_the_sniper_phase_begins()
     {
-        using var run = new LevelRun(seed: 11, startIndex: 1);
+        using var run = LevelRun.Start(seed: 11, startIndex: 1);
         var player = new DuelPlayer(run);
 
         var won = player.PlayUntil(() => Gamemanager.instance!.CurrentMode == Gamemanager.gameMode.Sniper,
@@ -45,7 +45,7 @@ public sealed class DuelPlaythroughTests
         Assert.Contains(run.Runtime.Log.Lines, l => l.Text == "bodyshot");
         Assert.True(run.Sound.CountOf("body hit") >= 3, "each body hit sounds");
         Assert.False(UiManager.instance!.LevelfailedPanel.ActiveSelf);
-        run.Runner.RunSeconds(4);
+        run.RunFor(4);
         Assert.False(Gamemanager.instance!.powerBar3D.ActiveSelf);
         Assert.Equal(1880f, UiManager.instance.header.Transform.LocalPosition.Y, 1);
     }
@@ -53,7 +53,7 @@ public sealed class DuelPlaythroughTests
     [Fact]
     public void Weak_shots_let_the_enemy_win_the_hero_falls_and_the_fail_panel_shows_with_its_clip_twice()
     {
-        using var run = new LevelRun(seed: 3, startIndex: 1);
+        using var run = LevelRun.Start(seed: 3, startIndex: 1);
         var player = new DuelPlayer(run);
 
         var lost = player.PlayUntil(() => UiManager.instance!.LevelfailedPanel.ActiveSelf,
@@ -63,7 +63,7 @@ public sealed class DuelPlaythroughTests
         Assert.Equal(1, run.Sound.CountOf(FailClip));
         Assert.All(Player.instance!.ragdoll, part => Assert.False(part.IsKinematic));
         Assert.Contains(run.Runtime.Log.Lines, l => l.Text == "activateragdooll");
-        run.Runner.RunSeconds(3.2);
+        run.RunFor(3.2);
         Assert.Equal(2, run.Sound.CountOf(FailClip));
         Assert.Equal(Gamemanager.gameMode.TapOnTime, Gamemanager.instance!.CurrentMode);
     }
@@ -71,13 +71,13 @@ public sealed class DuelPlaythroughTests
     [Fact]
     public void Retry_on_the_fail_panel_plays_the_level_again_and_counts_the_retry()
     {
-        using var run = new LevelRun(seed: 3, startIndex: 1);
+        using var run = LevelRun.Start(seed: 3, startIndex: 1);
         var player = new DuelPlayer(run);
         Assert.True(player.PlayUntil(() => UiManager.instance!.LevelfailedPanel.ActiveSelf, x => MathF.Abs(x) > 0.40f, maxSeconds: 120));
-        run.Runner.RunSeconds(1);
+        run.RunFor(1);
 
         run.Tap(540, 840);
-        run.Runner.RunSeconds(0.2);
+        run.RunFor(0.2);
 
         Assert.Equal(1, run.Runtime.Scenes.Active.BuildIndex);
         Assert.False(UiManager.instance!.LevelfailedPanel.ActiveSelf);

@@ -15,9 +15,9 @@ public sealed class SceneBuildTests
     [MemberData(nameof(BuildIndices))]
     public void Every_scene_builds_and_runs_its_first_seconds(int buildIndex)
     {
-        using var run = new LevelRun(seed: 1, startIndex: buildIndex);
+        using var run = LevelRun.Start(seed: 1, startIndex: buildIndex);
 
-        run.Runner.RunSeconds(1.5);
+        run.RunFor(1.5);
 
         Assert.Equal(buildIndex, run.Runtime.Scenes.Active.BuildIndex);
         Assert.NotEmpty(run.Runtime.Scenes.Active.Roots);
@@ -28,7 +28,7 @@ public sealed class SceneBuildTests
     [MemberData(nameof(BuildIndices))]
     public void Every_scene_sets_every_reference_its_behaviours_need(int buildIndex)
     {
-        using var run = new LevelRun(seed: 1, startIndex: buildIndex);
+        using var run = LevelRun.Start(seed: 1, startIndex: buildIndex);
 
         // Checked here as well as on load, so the scenes stay covered whatever the runtime does.
         SceneReferenceCheck.Verify(run.Runtime.Scenes.Active);
@@ -46,7 +46,7 @@ public sealed class SceneBuildTests
     [Fact]
     public void Every_scene_carries_the_sound_service_so_a_level_started_alone_still_has_it()
     {
-        using var run = new LevelRun(seed: 1, startIndex: 1);
+        using var run = LevelRun.Start(seed: 1, startIndex: 1);
         run.Frame();
 
         Assert.NotNull(run.Runtime.FindFirst<Game.Shell.FarshotSoundManager>());

@@ -7,11 +7,11 @@ public sealed class StartUpTests
     [Fact]
     public void A_first_run_shows_the_loading_scene_for_two_seconds_then_level_one()
     {
-        using var run = new LevelRun(seed: 1);
+        using var run = LevelRun.Start(seed: 1);
 
-        run.Runner.RunSeconds(1.9);
+        run.RunFor(1.9);
         Assert.Equal(0, run.Runtime.Scenes.Active.BuildIndex);
-        run.Runner.RunSeconds(0.2);
+        run.RunFor(0.2);
         Assert.Equal(1, run.Runtime.Scenes.Active.BuildIndex);
         run.Frame();
         Assert.Equal("Level 1", UiManager.instance!.levelNumber.Value);
@@ -20,9 +20,9 @@ public sealed class StartUpTests
     [Fact]
     public void Stored_progress_picks_the_level_and_the_number_shown()
     {
-        using var run = new LevelRun(seed: 1, settingsJson: """{ "level": 2, "levelnumber": 7 }""");
+        using var run = LevelRun.Start(seed: 1, settingsJson: """{ "level": 2, "levelnumber": 7 }""");
 
-        run.Runner.RunSeconds(2.2);
+        run.RunFor(2.2);
 
         Assert.Equal(2, run.Runtime.Scenes.Active.BuildIndex);
         Assert.Equal("Level 7", UiManager.instance!.levelNumber.Value);
@@ -34,12 +34,12 @@ public sealed class StartUpTests
     [InlineData("{ \"level\": \"two\" }")]
     public void A_damaged_settings_file_starts_at_level_one_and_is_kept_aside(string damaged)
     {
-        using var run = new LevelRun(seed: 1, settingsJson: damaged);
+        using var run = LevelRun.Start(seed: 1, settingsJson: damaged);
 
-        run.Runner.RunSeconds(2.2);
+        run.RunFor(2.2);
 
         Assert.Equal(1, run.Runtime.Scenes.Active.BuildIndex);
-        var aside = Assert.Single(Directory.GetFiles(run.Folder, "settings.json.damaged-*"));
+        var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(run.SettingsPath)!, "settings.json.damaged-*"));
         Assert.Equal(damaged, File.ReadAllText(aside));
         Assert.Single(run.Runtime.Log.Lines, l => l.Level == Engine.Services.LogLevel.Warning);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Farshot.Engine.Animation;
 using Farshot.Engine.Animation.Keyframes;
 using Farshot.Engine.Core;
+using Farshot.Engine.Hosting;
 
 namespace Farshot.Engine.Tests.Animation;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
+using Farshot.Engine.Hosting;
 using Farshot.Engine.Tests.Core;
 
 namespace Farshot.Engine.Tests.Audio;
@@ -18,7 +19,7 @@ public class AudioTests
         var output = new SilentSoundOutput();
         var source = new AudioSource { Clip = Music, Volume = 0.5f };
         configure?.Invoke(source);
-        var rt = TestRuntime.Start(new RuntimeOptions { Sound = output }, ctx => ctx.Scene.Create("speaker").AddComponent(source));
+        var rt = TestRuntime.Start(new RuntimeOptions { Platform = new() { Sound = output } }, ctx => ctx.Scene.Create("speaker").AddComponent(source));
         return (rt, output, source);
     }
 

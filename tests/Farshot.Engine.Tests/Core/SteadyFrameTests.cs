@@ -1,5 +1,5 @@
 using Farshot.Engine.Audio;
-using Farshot.Engine.Core;
+using Farshot.Engine.Hosting;
 using Farshot.Engine.Input;
 using Farshot.Engine.Tests.Audio;
 
@@ -13,7 +13,7 @@ public class SteadyFrameTests
         var input = new ScriptedInput();
         // Presses start inside the warm-up, so every path the measured frames take has already run (and been compiled) once.
         for (var i = 0; i < 40; i++) input.Down(0.2 + i * 0.1, i, i).Up(0.25 + i * 0.1, i, i);
-        var rt = TestRuntime.Start(new RuntimeOptions { Input = input, Sound = new ForgetfulSoundOutput() }, ctx =>
+        var rt = TestRuntime.Start(new RuntimeOptions { Platform = new() { Input = input, Sound = new ForgetfulSoundOutput() } }, ctx =>
         {
             for (var i = 0; i < 20; i++)
             {

@@ -1,5 +1,5 @@
 using Farshot.Engine.Core;
-using Farshot.Engine.Input;
+using Farshot.Engine.Hosting;
 
 namespace Farshot.Engine.Tests.Core;
 
@@ -9,7 +9,7 @@ public static class TestRuntime
     public const float FrameTime = 1f / 60f;
 
     public static Runtime Start(params Action<SceneBuildContext>[] scenes) =>
-        Start(new RuntimeOptions { Input = new ScriptedInput(), Seed = 1 }, scenes);
+        Start(new RuntimeOptions { Seed = 1 }, scenes);
 
     public static Runtime Start(RuntimeOptions options, params Action<SceneBuildContext>[] scenes)
     {

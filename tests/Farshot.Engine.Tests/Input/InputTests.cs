@@ -1,5 +1,5 @@
 using System.Numerics;
-using Farshot.Engine.Core;
+using Farshot.Engine.Hosting;
 using Farshot.Engine.Input;
 using Farshot.Engine.Tests.Core;
 
@@ -7,7 +7,7 @@ namespace Farshot.Engine.Tests.Input;
 
 public class InputTests
 {
-    private static Runtime With(IInputSource input) => TestRuntime.Start(new RuntimeOptions { Input = input }, _ => { });
+    private static Runtime With(IInputSource input) => TestRuntime.Start(new RuntimeOptions { Platform = new() { Input = input } }, _ => { });
 
     private static (bool Down, bool Held, bool Up, Vector2 At) Pointer(InputState input) =>
         (input.PointerWentDown, input.PointerHeld, input.PointerWentUp, input.PointerPosition);

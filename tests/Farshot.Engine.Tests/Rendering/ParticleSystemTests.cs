@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farshot.Engine.Core;
+using Farshot.Engine.Hosting;
 using Farshot.Engine.Rendering;
 
 namespace Farshot.Engine.Tests.Rendering;

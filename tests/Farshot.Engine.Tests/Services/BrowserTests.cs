@@ -1,4 +1,4 @@
-using Farshot.Engine.Core;
+using Farshot.Engine.Hosting;
 using Farshot.Engine.Services;
 using Farshot.Engine.Tests.Core;
 
@@ -19,7 +19,7 @@ public class BrowserTests
     public void Only_web_addresses_reach_the_opener(string? address)
     {
         var opener = new RecordingUrlOpener();
-        var rt = TestRuntime.Start(new RuntimeOptions { UrlOpener = opener }, _ => { });
+        var rt = TestRuntime.Start(new RuntimeOptions { Platform = new() { UrlOpener = opener } }, _ => { });
 
         var opened = rt.Browser.Open(address);
 
@@ -35,7 +35,7 @@ public class BrowserTests
     public void A_web_address_is_opened(string address, string expected)
     {
         var opener = new RecordingUrlOpener();
-        var rt = TestRuntime.Start(new RuntimeOptions { UrlOpener = opener }, _ => { });
+        var rt = TestRuntime.Start(new RuntimeOptions { Platform = new() { UrlOpener = opener } }, _ => { });
 
         Assert.True(rt.Browser.Open(address));
 
@@ -46,7 +46,7 @@ public class BrowserTests
     [Fact]
     public void An_opener_that_fails_gives_a_warning_not_a_crash()
     {
-        var rt = TestRuntime.Start(new RuntimeOptions { UrlOpener = new ThrowingUrlOpener() }, _ => { });
+        var rt = TestRuntime.Start(new RuntimeOptions { Platform = new() { UrlOpener = new ThrowingUrlOpener() } }, _ => { });
 
         Assert.False(rt.Browser.Open("https://example.com"));
 

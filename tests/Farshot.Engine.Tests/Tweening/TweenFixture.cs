@@ -1,4 +1,5 @@
 using Farshot.Engine.Core;
+using Farshot.Engine.Hosting;
 using Farshot.Engine.Tweening;
 
 namespace Farshot.Engine.Tests.Tweening;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farshot.Engine.Core;
+using Farshot.Engine.Hosting;
 using Farshot.Engine.Input;
 using Farshot.Engine.Ui;
 
@@ -34,7 +35,7 @@ internal sealed class UiFixture
     public UiFixture Start()
     {
         _runtime = new Runtime(new[] { new SceneDefinition("ui", ctx => { foreach (var r in _roots) ctx.Scene.Add(r); }) },
-            new RuntimeOptions { Input = Input });
+            new RuntimeOptions { Platform = new() { Input = Input } });
         _runtime.Start(0);
         return this;
     }

@@ -1,4 +1,5 @@
 using Farshot.Engine.Core;
+using Farshot.Engine.Hosting;
 using Farshot.Game.Common;
 
 namespace Farshot.Game.Tests.Fixtures;
@@ -22,5 +23,5 @@ public static class Timing
 
     /// <summary>Something due at game time <paramref name="expected"/> happens in the first frame at or past it.</summary>
     public static void AssertAt(double expected, double measured) =>
-        Assert.InRange(measured, expected - 1e-6, expected + GameRun.FrameTime + 1e-6);
+        Assert.InRange(measured, expected - 1e-6, expected + HeadlessHost.DefaultFrameTime + 1e-6);
 }

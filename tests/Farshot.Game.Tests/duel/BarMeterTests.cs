@@ -1,30 +1,33 @@
 using System.Numerics;
 using Farshot.Engine.Audio;
+using Farshot.Engine.Hosting;
 using Farshot.Game.Duel;
 using Farshot.Game.Shell;
 using Farshot.Game.Tests.Fixtures;
 
 namespace Farshot.Game.Tests.Duel;
 
-public class BarMeterTests
+public class BarMeterTests : GameTest
 {
     private const int DamageBefore = 77;
 
     private DuelScene _duel = null!;
 
-    private GameRun ShowMeter()
+    private HeadlessHost ShowMeter()
     {
-        var run = new GameRun([DuelFixture.Level("1", d => _duel = d)]).Start();
+        var run = Play([DuelFixture.Level("1", d => _duel = d)]);
         _duel.Manager.healthDecreamentValue = DamageBefore;
         _duel.Manager.ActivePowerBar();
         run.Frame();
         return run;
     }
 
-    private double TapAt(GameRun run, float x)
+    private double TapAt(HeadlessHost run, float x)
     {
         _duel.Arrow.LocalPosition = _duel.Arrow.LocalPosition with { X = x };
-        return run.Tap();
+        run.Tap();
+        run.Frame();
+        return run.Now;
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Core;
+using Farshot.Engine.Hosting;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
 using Farshot.Game.Common;
@@ -11,21 +12,21 @@ using Farshot.Game.Tests.Fixtures;
 namespace Farshot.Game.Tests.Duel;
 
 // Bullets fly down a range beside the duel, through two tagged targets 5 m apart.
-public class BulletTests
+public class BulletTests : GameTest
 {
     private static readonly Vector3 RangeStart = new(30, 1, 0);
 
     private DuelScene _duel = null!;
 
-    private GameRun Run()
+    private HeadlessHost Run()
     {
-        var run = new GameRun([DuelFixture.Level("1", d => _duel = d)]).Start();
+        var run = Play([DuelFixture.Level("1", d => _duel = d)]);
         _duel.Manager.healthDecreamentValue = 120;
         _duel.Views.HelicaptorCameraActive();
         return run;
     }
 
-    private static void Target(GameRun run, string tag, float z)
+    private static void Target(HeadlessHost run, string tag, float z)
     {
         var target = new SceneObject("Target " + tag) { Tag = tag };
         target.Transform.Position = RangeStart + new Vector3(0, 0, z);
@@ -34,7 +35,7 @@ public class BulletTests
         run.Runtime.Spawn(target);
     }
 
-    private Bullet Fire(GameRun run)
+    private Bullet Fire(HeadlessHost run)
     {
         var end = RangeStart + new Vector3(0, 0, 20);
         return DuelShot.Fire(run.Runtime, _duel.BulletTemplate, RangeStart, end, end);

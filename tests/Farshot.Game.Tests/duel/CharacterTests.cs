@@ -1,20 +1,21 @@
 using Farshot.Engine.Audio;
+using Farshot.Engine.Hosting;
 using Farshot.Game.Duel;
 using Farshot.Game.Shell;
 using Farshot.Game.Tests.Fixtures;
 
 namespace Farshot.Game.Tests.Duel;
 
-public class CharacterTests
+public class CharacterTests : GameTest
 {
     private DuelScene _duel = null!;
 
-    private GameRun Run(Action<DuelScene>? tune = null) =>
-        new GameRun([DuelFixture.Level("1", d =>
+    private HeadlessHost Run(Action<DuelScene>? tune = null) =>
+        Play([DuelFixture.Level("1", d =>
         {
             _duel = d;
             tune?.Invoke(d);
-        })]).Start();
+        })]);
 
     [Theory]
     [InlineData("Pistol", true)]

@@ -1,20 +1,23 @@
+using Farshot.Engine.Hosting;
 using Farshot.Game.Common;
 using Farshot.Game.Shell;
 using Farshot.Game.Tests.Fixtures;
 
 namespace Farshot.Game.Tests.Duel;
 
-public class HudTests
+public class HudTests : GameTest
 {
     private static readonly int[] EnemyShotDamages = [133, 27, 48, 51, 163, 88, 41, 72];
 
     private DuelScene _duel = null!;
 
-    private GameRun Run(DuelTuning? tuning = null, int levelNumber = 1)
+    private HeadlessHost Run(DuelTuning? tuning = null, int levelNumber = 1)
     {
-        var run = new GameRun([DuelFixture.Level("1", d => _duel = d, tuning)]);
+        var run = Host([DuelFixture.Level("1", d => _duel = d, tuning)]);
         run.Runtime.Settings.SetInt(LevelFlow.LevelNumberKey, levelNumber);
-        return run.Start();
+        run.Start();
+        run.Frame();
+        return run;
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Farshot.Engine.Animation.StateMachine;
+using Farshot.Engine.Hosting;
 using Farshot.Engine.Rendering;
 using Farshot.Game.Duel;
 using Farshot.Game.Shell;
@@ -7,27 +8,29 @@ using Farshot.Game.Tests.Fixtures;
 namespace Farshot.Game.Tests.Duel;
 
 // Real bullets flying through real physics; every time is game time.
-public class TurnTimelineTests
+public class TurnTimelineTests : GameTest
 {
     private DuelScene _duel = null!;
 
     // Seed 1 makes the enemy's first draw a body shot.
-    private GameRun ShowMeter(int seed = 1)
+    private HeadlessHost ShowMeter(int seed = 1)
     {
-        var run = new GameRun([DuelFixture.Level("1", d => _duel = d)], seed).Start();
+        var run = Play([DuelFixture.Level("1", d => _duel = d)], seed: seed);
         _duel.Manager.ActivePowerBar();
         run.Frame();
         return run;
     }
 
-    private double TapAt(GameRun run, float x)
+    private double TapAt(HeadlessHost run, float x)
     {
         _duel.Arrow.LocalPosition = _duel.Arrow.LocalPosition with { X = x };
-        return run.Tap();
+        run.Tap();
+        run.Frame();
+        return run.Now;
     }
 
     // The spent bullet of the previous shot is removed 3 s after its contact, before the next shot is fired.
-    private static Bullet? Flying(GameRun run)
+    private static Bullet? Flying(HeadlessHost run)
     {
         var bullets = run.Runtime.All<Bullet>();
         return bullets.Count > 0 ? bullets[0] : null;
@@ -143,7 +146,7 @@ public class TurnTimelineTests
     [Fact]
     public void The_end_of_the_intro_turns_the_main_view_on_at_once_and_shows_the_meter_four_seconds_later()
     {
-        var run = new GameRun([DuelFixture.Level("1", d => _duel = d)]).Start();
+        var run = Play([DuelFixture.Level("1", d => _duel = d)]);
         _duel.Views.HelicaptorCameraActive();
 
         var end = run.Now;

@@ -1,23 +1,26 @@
 using Farshot.Engine.Core;
+using Farshot.Engine.Hosting;
 using Farshot.Game.Shell;
 using Farshot.Game.Tests.Fixtures;
 
 namespace Farshot.Game.Tests.Shell;
 
-public class LevelFlowTests
+public class LevelFlowTests : GameTest
 {
     private const int SceneCount = 10;
 
     private DuelScene _duel = null!;
 
-    private GameRun Run(int storedLevel, int activeScene, int? storedLevelNumber = null)
+    private HeadlessHost Run(int storedLevel, int activeScene, int? storedLevelNumber = null)
     {
         var scenes = new List<SceneDefinition>();
         for (var i = 0; i < SceneCount; i++) scenes.Add(DuelFixture.Level(i.ToString(), d => _duel = d));
-        var run = new GameRun(scenes);
+        var run = Host(scenes);
         run.Runtime.Settings.SetInt(LevelFlow.LevelKey, storedLevel);
         if (storedLevelNumber is { } number) run.Runtime.Settings.SetInt(LevelFlow.LevelNumberKey, number);
-        return run.Start(activeScene);
+        run.Start(activeScene);
+        run.Frame();
+        return run;
     }
 
     [Theory]

@@ -1,20 +1,23 @@
 using Farshot.Engine.Core;
+using Farshot.Engine.Hosting;
 using Farshot.Game.Shell;
 using Farshot.Game.Tests.Fixtures;
 
 namespace Farshot.Game.Tests.Shell;
 
-public class LoadingTests
+public class LoadingTests : GameTest
 {
     private const int SceneCount = 10;
 
-    private static GameRun Run<TLoader>(int? storedLevel) where TLoader : Behaviour, new()
+    private HeadlessHost Run<TLoader>(int? storedLevel) where TLoader : Behaviour, new()
     {
         var scenes = new List<SceneDefinition> { new("Loading", ctx => ctx.Scene.Create("Loader").AddComponent(new TLoader())) };
         for (var i = 1; i < SceneCount; i++) scenes.Add(new SceneDefinition(i.ToString(), _ => { }));
-        var run = new GameRun(scenes);
+        var run = Host(scenes);
         if (storedLevel is { } level) run.Runtime.Settings.SetInt(LevelFlow.LevelKey, level);
-        return run.Start();
+        run.Start();
+        run.Frame();
+        return run;
     }
 
     [Theory]

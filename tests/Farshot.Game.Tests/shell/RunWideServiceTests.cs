@@ -1,17 +1,18 @@
+using Farshot.Engine.Hosting;
 using Farshot.Game.Duel;
 using Farshot.Game.Shell;
 using Farshot.Game.Tests.Fixtures;
 
 namespace Farshot.Game.Tests.Shell;
 
-public class RunWideServiceTests
+public class RunWideServiceTests : GameTest
 {
     private readonly List<DuelScene> _built = new();
 
-    private GameRun TwoLevels(DuelTuning? second = null) =>
-        new GameRun([DuelFixture.Level("1", _built.Add), DuelFixture.Level("2", _built.Add, second)]).Start();
+    private HeadlessHost TwoLevels(DuelTuning? second = null) =>
+        Play([DuelFixture.Level("1", _built.Add), DuelFixture.Level("2", _built.Add, second)]);
 
-    private static void Load(GameRun run, int buildIndex)
+    private static void Load(HeadlessHost run, int buildIndex)
     {
         run.Runtime.Scenes.Load(buildIndex);
         run.Frame();
@@ -73,7 +74,7 @@ public class RunWideServiceTests
         TwoLevels();
         var earlier = _built[0];
 
-        var run = new GameRun([DuelFixture.Level("1", _built.Add)]).Start();
+        var run = Play([DuelFixture.Level("1", _built.Add)]);
         var later = _built[1];
 
         Assert.True(earlier.SoundService.IsAlive);

@@ -197,7 +197,7 @@ public sealed class AnimationController : Component
             rig.ApplyPose(_pose, weight);
 
             if (!InverseKinematicsPass) return;
-            Runtime.SendInverseKinematics(Object);
+            HookDelivery.Deliver(Object, ObjectHook.InverseKinematics);
             if (!IsActiveAndEnabled) return;
             HumanoidIk.LookAt(rig, _lookAt);
             if (_leftHand.PositionWeight > 0f || _leftHand.RotationWeight > 0f) HumanoidIk.Reach(rig, right: false, _leftHand);

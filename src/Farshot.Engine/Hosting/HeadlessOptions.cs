@@ -1,0 +1,26 @@
+using Farshot.Engine.Input;
+using Farshot.Engine.Services;
+
+namespace Farshot.Engine.Hosting;
+
+/// <summary>How a <see cref="HeadlessHost"/> is set up; each default suits a test.</summary>
+public sealed class HeadlessOptions
+{
+    /// <summary>Real seconds each frame advances.</summary>
+    public float FrameTime { get; init; } = HeadlessHost.DefaultFrameTime;
+
+    /// <summary>Seed for random draws; null draws a fresh one.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>A settings file of the caller's, kept after the run; null makes a temporary one that the host deletes.</summary>
+    public string? SettingsPath { get; init; }
+
+    /// <summary>What the temporary settings file holds at the start; null starts without one.</summary>
+    public string? SettingsJson { get; init; }
+
+    /// <summary>A script to play; null starts from an empty one that taps, holds and drags add to.</summary>
+    public ScriptedInput? Input { get; init; }
+
+    /// <summary>The log to write to, kept open after the run; null makes one that the host closes.</summary>
+    public Log? Log { get; init; }
+}

@@ -1,0 +1,166 @@
+using Farshot.Engine.Animation;
+using Farshot.Engine.Audio;
+using Farshot.Engine.Core;
+using Farshot.Engine.Input;
+using Farshot.Engine.Navigation;
+using Farshot.Engine.Physics;
+using Farshot.Engine.Services;
+using Farshot.Engine.Tweening;
+using Farshot.Engine.Ui;
+
+namespace Farshot.Engine.Hosting;
+
+/// <summary>
+/// Runs the game: holds the live objects of the active scene and the run-wide ones, and advances one frame at a
+/// time in a fixed order (input, physics, behaviours, delayed calls and sequences, tweens, animation, end of frame).
+/// This file wires the systems and keeps the frame order; object life, removals and scene loads live beside it.
+/// </summary>
+public sealed partial class Runtime
+{
+    private readonly ComponentRegistry _registry = new();
+    private double _physicsBacklog;
+
+    /// <summary>Makes a runtime over a build list; call <see cref="Start"/> to load the first scene.</summary>
+    public Runtime(IReadOnlyList<SceneDefinition> buildList, RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        var platform = options.Platform;
+        Log = options.Log;
+        Time = new GameTime();
+        Random = new GameRandom(options.Seed);
+        Settings = new IntSettings(options.SettingsPath, Log);
+        Scenes = new SceneList(buildList);
+        DelayedCalls = new DelayedCalls(Time);
+        Sequences = new SequenceRunner(Time);
+        Input = new InputState(platform.Input);
+        Audio = new AudioSystem(this, platform.Sound);
+        Browser = new Browser(platform.UrlOpener, Log);
+        Physics = new PhysicsWorld(Log);
+        Tweens = new TweenRunner();
+        Animation = new AnimationSystem(_registry);
+        Ui = new UiEventSystem(this);
+    }
+
+    /// <summary>The clock.</summary>
+    public GameTime Time { get; }
+
+    /// <summary>Random draws.</summary>
+    public GameRandom Random { get; }
+
+    /// <summary>The diagnostic log.</summary>
+    public Log Log { get; }
+
+    /// <summary>Persistent integer settings.</summary>
+    public IntSettings Settings { get; }
+
+    /// <summary>The build list and the active scene.</summary>
+    public SceneList Scenes { get; }
+
+    /// <summary>Operations called by name after a delay.</summary>
+    public DelayedCalls DelayedCalls { get; }
+
+    /// <summary>Running multi-step sequences.</summary>
+    public SequenceRunner Sequences { get; }
+
+    /// <summary>This frame's pointer, touch and key input.</summary>
+    public InputState Input { get; }
+
+    /// <summary>Sound playback.</summary>
+    public AudioSystem Audio { get; }
+
+    /// <summary>Opens web pages in the system browser.</summary>
+    public Browser Browser { get; }
+
+    /// <summary>Rigid bodies, colliders and queries.</summary>
+    public PhysicsWorld Physics { get; }
+
+    /// <summary>Running tweens.</summary>
+    public TweenRunner Tweens { get; }
+
+    /// <summary>The walkable grid and the agents that walk it.</summary>
+    public NavigationSystem Navigation { get; } = new();
+
+    /// <summary>Animation controllers and simple animations.</summary>
+    public AnimationSystem Animation { get; }
+
+    /// <summary>The UI event system: pointer events and the selected control.</summary>
+    public UiEventSystem Ui { get; }
+
+    /// <summary>Advances one frame of <paramref name="realDeltaSeconds"/> real seconds.</summary>
+    public void Frame(float realDeltaSeconds)
+    {
+        if (!float.IsFinite(realDeltaSeconds) || realDeltaSeconds < 0)
+            throw new ArgumentOutOfRangeException(nameof(realDeltaSeconds), realDeltaSeconds, "A frame lasts 0 or more seconds.");
+        Time.BeginFrame(realDeltaSeconds);
+
+        Input.Sample(realDeltaSeconds);
+        Audio.Advance(realDeltaSeconds);
+        Ui.Dispatch();
+
+        RunPhysics();
+        RunBehaviourFrame();
+        Navigation.Advance(this);
+
+        DelayedCalls.RunDue();
+        Sequences.RunDue();
+        Tweens.Advance(Time.DeltaTime);
+
+        Animation.Advance(Time.DeltaTime);
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b.Stage == LifeStage.Started && b.IsActiveAndEnabled) b.AfterAnimation();
+        }
+
+        EndFrame();
+        Time.EndFrame();
+    }
+
+    private void RunPhysics()
+    {
+        _physicsBacklog += Time.DeltaTime;
+        var steps = 0;
+        while (_physicsBacklog >= Time.FixedStep - 1e-7)
+        {
+            if (steps == Time.MaxStepsPerFrame) { _physicsBacklog = 0; break; }
+            var step = Time.FixedStep;
+            _physicsBacklog -= step;
+            var count = _behaviours.Count;
+            for (var i = 0; i < count; i++)
+            {
+                var b = _behaviours[i];
+                if (b.Stage == LifeStage.Started && b.IsActiveAndEnabled) b.OnPhysicsStep();
+            }
+            Physics.Step(step);
+            steps++;
+        }
+    }
+
+    private void RunBehaviourFrame()
+    {
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b.Stage == LifeStage.Created && b.CreatedInFrame < Time.FrameNumber && b.IsActiveAndEnabled)
+            {
+                b.Stage = LifeStage.Started;
+                b.OnLevelStart();
+            }
+        }
+        count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b.Stage == LifeStage.Started && b.IsActiveAndEnabled) b.OnFrame();
+        }
+    }
+
+    private void EndFrame()
+    {
+        ApplyDueRemovals();
+        if (Scenes.TakeRequest() is { } load) LoadNow(load);
+        ForgetRemoved();
+    }
+}
