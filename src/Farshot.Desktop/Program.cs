@@ -25,8 +25,8 @@ try
         return 0;
     }
 
+    WindowedStart.Check(options, Environment.GetEnvironmentVariable("DISPLAY"));
     var screenshots = new ScreenshotSchedule(options.ScreenshotPath, options.ScreenshotEvery);
-    screenshots.PrepareFolder();
     using var window = new GameWindow();
     using var sound = SoundDevice.Open(options.Mute, log);
     var runtime = new Runtime(BuildList.Scenes, options.ToRuntimeOptions(new WindowInput(window, script), sound.Output, new SystemUrlOpener(), log));
@@ -50,7 +50,7 @@ try
 catch (LaunchException e)
 {
     Console.Error.WriteLine($"farshot: {e.Message}");
-    return 2;
+    return e.ExitCode;
 }
 catch (Exception e)
 {

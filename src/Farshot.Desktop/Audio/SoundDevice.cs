@@ -1,5 +1,6 @@
 using Farshot.Engine.Audio;
 using Farshot.Engine.Services;
+using Farshot.Desktop.Drawing;
 using Raylib_cs;
 
 namespace Farshot.Desktop.Audio;
@@ -22,7 +23,11 @@ internal sealed class SoundDevice : IDisposable
     public static SoundDevice Open(bool mute, Log log)
     {
         if (mute) return new SoundDevice(new SilentSoundOutput(), null);
+        SoundLibraryErrors.Silence();
+        // A missing device is reported below in one line; the library's own warnings about it would only repeat it.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(GameWindow.NativeLogLevel);
         if (!Raylib.IsAudioDeviceReady())
         {
             log.Warning("No audio device; the game runs silent.");

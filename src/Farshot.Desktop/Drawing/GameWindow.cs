@@ -13,10 +13,13 @@ internal sealed class GameWindow : IDisposable
     private const int DefaultHeight = 960;
     private readonly RenderTexture2D _screen;
 
+    /// <summary>The least severe of the window library's own log lines that reach the console.</summary>
+    public const TraceLogLevel NativeLogLevel = TraceLogLevel.Warning;
+
     /// <summary>Opens the window; throws when there is no display to open it on.</summary>
     public GameWindow()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(NativeLogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Farshot");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened: no display was found (try --headless).");
