@@ -9,6 +9,7 @@ namespace Farshot.Desktop.Audio;
 internal sealed class SoundDevice : IDisposable
 {
     private readonly DeviceSoundOutput? _device;
+    private float _volume = 1f;
 
     private SoundDevice(ISoundOutput output, DeviceSoundOutput? device)
     {
@@ -35,6 +36,14 @@ internal sealed class SoundDevice : IDisposable
         }
         var device = new DeviceSoundOutput();
         return new SoundDevice(device, device);
+    }
+
+    /// <summary>Sets the master volume of everything that plays, from 0 (silent) to 1.</summary>
+    public void SetVolume(float volume)
+    {
+        if (_device is null || volume == _volume) return;
+        _volume = volume;
+        Raylib.SetMasterVolume(volume);
     }
 
     /// <inheritdoc />

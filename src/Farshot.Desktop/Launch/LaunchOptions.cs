@@ -28,6 +28,14 @@ internal sealed class LaunchOptions
           --headless             run without a window (no drawing, no sound device)
           --seed N               seed for random draws
           --help                 show this text
+
+        Keys in the window:
+
+          left mouse button      the finger: tap to shoot, press the buttons; hold and drag to aim
+          T                      the hero's throw
+          P or Escape            pause and resume
+          M                      mute and unmute
+          F11                    full screen and back
         """;
 
     /// <summary>Build index of the first scene.</summary>
