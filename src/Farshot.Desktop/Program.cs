@@ -25,20 +25,27 @@ try
         return 0;
     }
 
+    WindowedStart.Check(options, Environment.GetEnvironmentVariable("DISPLAY"));
     var screenshots = new ScreenshotSchedule(options.ScreenshotPath, options.ScreenshotEvery);
-    screenshots.PrepareFolder();
     using var window = new GameWindow();
     using var sound = SoundDevice.Open(options.Mute, log);
-    var runtime = new Runtime(BuildList.Scenes, options.ToRuntimeOptions(new WindowInput(window, script), sound.Output, new SystemUrlOpener(), log));
+    var input = new WindowInput(window, script);
+    var runtime = new Runtime(BuildList.Scenes, options.ToRuntimeOptions(input, sound.Output, new SystemUrlOpener(), log));
     runtime.Start(options.Level);
     using var renderer = new FrameRenderer(runtime, window);
     var clock = new FrameClock(options.FrameTime);
+    var controls = new DesktopControls();
 
     for (var frame = 0; options.Frames is not { } last || frame < last; frame++)
     {
-        runtime.Frame(clock.Next());
-        if (runtime.Input.QuitRequested) break;
-        renderer.Draw();
+        var delta = clock.Next();
+        input.TakeKeys(controls);
+        if (controls.FullScreenSwitched) GameWindow.SwitchFullScreen();
+        sound.SetVolume(controls.Volume);
+        // A paused game runs no frame at all: its time stands still and no input reaches it.
+        if (!controls.Paused) runtime.Frame(delta);
+        if (window.CloseRequested) break;
+        renderer.Draw(controls.Paused);
         window.Present();
         screenshots.AfterFrame(clock.Elapsed, window);
     }
@@ -50,7 +57,7 @@ try
 catch (LaunchException e)
 {
     Console.Error.WriteLine($"farshot: {e.Message}");
-    return 2;
+    return e.ExitCode;
 }
 catch (Exception e)
 {

@@ -1,5 +1,6 @@
 using Farshot.Engine.Audio;
 using Farshot.Engine.Services;
+using Farshot.Desktop.Drawing;
 using Raylib_cs;
 
 namespace Farshot.Desktop.Audio;
@@ -8,6 +9,7 @@ namespace Farshot.Desktop.Audio;
 internal sealed class SoundDevice : IDisposable
 {
     private readonly DeviceSoundOutput? _device;
+    private float _volume = 1f;
 
     private SoundDevice(ISoundOutput output, DeviceSoundOutput? device)
     {
@@ -22,7 +24,11 @@ internal sealed class SoundDevice : IDisposable
     public static SoundDevice Open(bool mute, Log log)
     {
         if (mute) return new SoundDevice(new SilentSoundOutput(), null);
+        SoundLibraryErrors.Silence();
+        // A missing device is reported below in one line; the library's own warnings about it would only repeat it.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(GameWindow.NativeLogLevel);
         if (!Raylib.IsAudioDeviceReady())
         {
             log.Warning("No audio device; the game runs silent.");
@@ -30,6 +36,14 @@ internal sealed class SoundDevice : IDisposable
         }
         var device = new DeviceSoundOutput();
         return new SoundDevice(device, device);
+    }
+
+    /// <summary>Sets the master volume of everything that plays, from 0 (silent) to 1.</summary>
+    public void SetVolume(float volume)
+    {
+        if (_device is null || volume == _volume) return;
+        _volume = volume;
+        Raylib.SetMasterVolume(volume);
     }
 
     /// <inheritdoc />

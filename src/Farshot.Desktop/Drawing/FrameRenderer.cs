@@ -20,6 +20,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly EdgeSmoothing _smoothing = new();
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
+    private readonly PauseOverlay _pause;
 
     /// <summary>Loads fonts, shaders and meshes.</summary>
     public FrameRenderer(Runtime runtime, GameWindow window)
@@ -30,10 +31,11 @@ internal sealed class FrameRenderer : IDisposable
         var text = new TextPainter(_fonts);
         _scene = new SceneRenderer(_sprites, text);
         _ui = new UiRenderer(runtime, text, _sprites);
+        _pause = new PauseOverlay(text);
     }
 
-    /// <summary>Draws the runtime's current state.</summary>
-    public void Draw()
+    /// <summary>Draws the runtime's current state, veiled while <paramref name="paused"/>.</summary>
+    public void Draw(bool paused)
     {
         Raylib.BeginTextureMode(_smoothing.Scene);
         Raylib.ClearBackground(Color.Black);
@@ -47,6 +49,7 @@ internal sealed class FrameRenderer : IDisposable
         BeginOpaqueBlending();
         _scene.DrawLabels(_runtime);
         _ui.Draw();
+        if (paused) _pause.Draw();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
     }

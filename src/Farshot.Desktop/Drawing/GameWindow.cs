@@ -9,19 +9,22 @@ namespace Farshot.Desktop.Drawing;
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
-    private const int DefaultWidth = 540;
-    private const int DefaultHeight = 960;
+    /// <summary>The least severe of the window library's own log lines that reach the console.</summary>
+    public const TraceLogLevel NativeLogLevel = TraceLogLevel.Warning;
+
     private readonly RenderTexture2D _screen;
+    private readonly List<KeyboardKey> _keys = new();
 
     /// <summary>Opens the window; throws when there is no display to open it on.</summary>
     public GameWindow()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(NativeLogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Farshot");
+        Raylib.InitWindow(WindowSize.Preferred.Width, WindowSize.Preferred.Height, "Farshot");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened: no display was found (try --headless).");
-        Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
-        // Escape must not close a phone game; only closing the window does.
+        FitToMonitor();
+        Raylib.SetWindowMinSize(WindowSize.Preferred.Width / 3, WindowSize.Preferred.Height / 3);
+        // Escape pauses; only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         _screen = Raylib.LoadRenderTexture((int)Canvas.Width, (int)Canvas.Height);
@@ -37,6 +40,17 @@ internal sealed class GameWindow : IDisposable
     /// <summary>True once the player closed the window.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    /// <summary>The keys pressed since the last call, in order; the list is reused.</summary>
+    public List<KeyboardKey> TakeKeysPressed()
+    {
+        _keys.Clear();
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed()) _keys.Add(key);
+        return _keys;
+    }
+
+    /// <summary>Switches between the window and the whole monitor; the picture stays letterboxed either way.</summary>
+    public static void SwitchFullScreen() => Raylib.ToggleBorderlessWindowed();
+
     /// <summary>Shows the logical screen in the window, with black bars, and takes the window's events.</summary>
     public void Present()
     {
@@ -46,6 +60,18 @@ internal sealed class GameWindow : IDisposable
         var source = new Rectangle(0, 0, Canvas.Width, -Canvas.Height);
         Raylib.DrawTexturePro(_screen.Texture, source, Letterbox.Destination, System.Numerics.Vector2.Zero, 0, Color.White);
         Raylib.EndDrawing();
+    }
+
+    // The window can only ask for its monitor once it is open, so it opens at the preferred size and then shrinks
+    // to fit, centred on that monitor.
+    private static void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var size = WindowSize.FirstOn(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (size == WindowSize.Preferred) return;
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowSize(size.Width, size.Height);
+        Raylib.SetWindowPosition((int)origin.X + (Raylib.GetMonitorWidth(monitor) - size.Width) / 2, (int)origin.Y + (Raylib.GetMonitorHeight(monitor) - size.Height) / 2);
     }
 
     /// <summary>Writes the logical screen as a PNG file, making its folder when needed.</summary>

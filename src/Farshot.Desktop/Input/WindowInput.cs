@@ -6,19 +6,27 @@ namespace Farshot.Desktop.Input;
 
 /// <summary>
 /// Input from the window: the mouse as the primary pointer (and as finger 0 while the left button is held), real
-/// touch points when the platform reports any, keys pressed this frame, and the window's close button. With a
-/// script, the script drives pointer and keys and only the close button is taken from the window.
+/// touch points when the platform reports any, the keys the desktop left for the game, and the window's close
+/// button. With a script, the script drives pointer and keys and only the close button is taken from the window.
 /// </summary>
 internal sealed class WindowInput : IInputSource
 {
     private readonly GameWindow _window;
     private readonly IInputSource? _script;
+    private List<KeyboardKey> _keys = new();
 
     /// <summary>Reads <paramref name="window"/>; <paramref name="script"/>, when given, replaces mouse, touch and keys.</summary>
     public WindowInput(GameWindow window, IInputSource? script)
     {
         _window = window;
         _script = script;
+    }
+
+    /// <summary>Takes the keys pressed since the last frame; the desktop's own keys act on <paramref name="controls"/> and the rest wait for the game's next frame.</summary>
+    public void TakeKeys(DesktopControls controls)
+    {
+        _keys = _window.TakeKeysPressed();
+        controls.Take(_keys);
     }
 
     /// <inheritdoc />
@@ -41,10 +49,11 @@ internal sealed class WindowInput : IInputSource
         // Some platforms report the held mouse as a touch as well; it must not count twice.
         if (sample.PointerHeld && touches == 0) sample.Touches.Add(new RawTouch(0, sample.PointerPosition));
 
-        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        foreach (var key in _keys)
         {
             var mapped = KeyMap.ToGame(key);
             if (mapped != Key.None) sample.KeysPressed.Add(mapped);
         }
+        _keys.Clear();
     }
 }

@@ -28,6 +28,14 @@ internal sealed class LaunchOptions
           --headless             run without a window (no drawing, no sound device)
           --seed N               seed for random draws
           --help                 show this text
+
+        Keys in the window:
+
+          left mouse button      the finger: tap to shoot, press the buttons; hold and drag to aim
+          T                      the hero's throw
+          P or Escape            pause and resume
+          M                      mute and unmute
+          F11                    full screen and back
         """;
 
     /// <summary>Build index of the first scene.</summary>
@@ -91,7 +99,7 @@ internal sealed class LaunchOptions
                 case "--mute": o.Mute = true; break;
                 case "--headless": o.Headless = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
-                default: throw new LaunchException($"Unknown option \"{name}\" (--help lists the options).");
+                default: throw new LaunchException($"Unknown option {Quote.Of(name)} (--help lists the options).");
             }
         }
         if (o.ScreenshotEvery is not null && o.ScreenshotPath is null)
@@ -111,7 +119,7 @@ internal sealed class LaunchOptions
     private static int Integer(string name, string text, int min, int max)
     {
         if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v))
-            throw new LaunchException($"{name} takes a whole number, not \"{text}\".");
+            throw new LaunchException($"{name} takes a whole number, not {Quote.Of(text)}.");
         if (v < min || v > max) throw new LaunchException($"{name} {v} is out of range ({min} to {max}).");
         return v;
     }
@@ -119,12 +127,12 @@ internal sealed class LaunchOptions
     private static float Seconds(string name, string text)
     {
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v) || v <= 0)
-            throw new LaunchException($"{name} takes a number of seconds above 0, not \"{text}\".");
+            throw new LaunchException($"{name} takes a number of seconds above 0, not {Quote.Of(text)}.");
         return v;
     }
 
     private static string Path(string name, string text) =>
         string.IsNullOrWhiteSpace(text) || text.StartsWith("--", StringComparison.Ordinal)
-            ? throw new LaunchException($"{name} needs a file name, not \"{text}\".")
+            ? throw new LaunchException($"{name} needs a file name, not {Quote.Of(text)}.")
             : text;
 }

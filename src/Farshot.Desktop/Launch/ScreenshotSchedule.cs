@@ -11,10 +11,15 @@ internal sealed class ScreenshotSchedule(string? path, float? every)
     private double _next = every ?? double.PositiveInfinity;
     private int _count;
 
-    /// <summary>Makes the pictures' folder before the run, so a bad path fails at once rather than after every frame.</summary>
-    public void PrepareFolder()
+    /// <summary>
+    /// Refuses a picture path that names a folder and makes the pictures' folder before the run, so a bad path fails
+    /// at once rather than after the whole run.
+    /// </summary>
+    public static void PrepareFolder(string? path)
     {
         if (path is null) return;
+        if (Directory.Exists(path))
+            throw new LaunchException($"--screenshot: \"{path}\" is a folder; name the picture file, for example \"{Path.Combine(path, "shot.png")}\".");
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         try
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Farshot.Engine.Services;
 
 namespace Farshot.Engine.Input;
 
@@ -50,11 +51,12 @@ public sealed class ScriptedInput : IInputSource
 
     /// <summary>
     /// Reads a script: one event a line, "&lt;seconds&gt; down|move|up &lt;x&gt; &lt;y&gt;" in logical pixels or
-    /// "&lt;seconds&gt; key &lt;NAME&gt;"; blank lines and lines starting with # are skipped.
+    /// "&lt;seconds&gt; key &lt;NAME&gt;"; blank lines and lines starting with # are skipped. Lines need not be in
+    /// time order: events are ordered by time once, and events of one time keep the order of their lines.
     /// </summary>
     public static ScriptedInput Parse(TextReader reader, string sourceName)
     {
-        var script = new ScriptedInput();
+        var events = new List<InputEvent>();
         var lineNumber = 0;
         while (reader.ReadLine() is { } line)
         {
@@ -62,7 +64,7 @@ public sealed class ScriptedInput : IInputSource
             var text = line.Trim();
             if (text.Length == 0 || text.StartsWith('#')) continue;
             var parts = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-            FormatException Bad(string why) => new($"{sourceName}, line {lineNumber}: {why} (\"{text}\").");
+            FormatException Bad(string why) => new($"{sourceName}, line {lineNumber}: {why} ({Quote.Of(text)}).");
             if (parts.Length < 2 || !double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var time) || !double.IsFinite(time) || time < 0)
                 throw Bad("expected a time of 0 or more seconds and an event");
             var kind = parts[1].ToLowerInvariant() switch
@@ -76,13 +78,16 @@ public sealed class ScriptedInput : IInputSource
             if (kind == InputEventKind.Key)
             {
                 if (parts.Length != 3 || KeyNamed(parts[2]) is not { } key) throw Bad("expected a key name");
-                script.Press(time, key);
+                events.Add(new InputEvent(time, kind, Vector2.Zero, key));
                 continue;
             }
             if (parts.Length != 4 || Coordinate(parts[2]) is not { } x || Coordinate(parts[3]) is not { } y)
                 throw Bad("expected x and y in logical pixels");
-            script.Add(new InputEvent(time, kind, new Vector2(x, y), Key.None));
+            events.Add(new InputEvent(time, kind, new Vector2(x, y), Key.None));
         }
+        var script = new ScriptedInput();
+        // OrderBy is a stable sort; inserting each line in place would cost a pass per line out of order.
+        script._events.AddRange(events.OrderBy(e => e.Time));
         return script;
     }
 

@@ -1,31 +1,43 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
 
 namespace Farshot.Engine.Services;
 
 /// <summary>
 /// Persistent integer settings: one JSON object of key → integer. Every write replaces the file atomically; a
-/// damaged file is moved aside with a warning and the defaults are used.
+/// damaged or unreadable file is moved aside with a warning and the defaults are used. A file that can be neither
+/// read nor moved aside is never written over: the settings then last for this run only.
 /// </summary>
 public sealed class IntSettings
 {
+    private const string DamagedMark = ".damaged-";
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly string? _path;
+    // Where reads and writes go: the path itself, or the final target when the path is a symbolic link, so that a
+    // link keeps pointing where the player put it.
+    private readonly string? _file;
     private readonly Log _log;
+    private bool _withheld;
+    private bool _lastWriteFailed;
 
     /// <summary>Reads the settings at <paramref name="path"/>; null keeps them in memory only.</summary>
     public IntSettings(string? path, Log log)
     {
         _path = path;
         _log = log;
-        if (path is not null) Load(path);
+        if (path is null) return;
+        _file = FinalTarget(path);
+        RemoveLeftovers(_file);
+        Load(_file);
     }
 
     /// <summary>The file the settings live in, if any.</summary>
     public string? Path => _path;
 
-    /// <summary>The user's own settings file, in the platform's configuration folder.</summary>
+    /// <summary>The user's own settings file, in the platform's configuration folder (made only when first written).</summary>
     public static string DefaultPath =>
-        System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create), "Farshot", "settings.json");
+        System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Farshot", "settings.json");
 
     /// <summary>The stored value, or <paramref name="fallback"/> when the key is absent.</summary>
     public int GetInt(string key, int fallback = 0) => _values.TryGetValue(key, out var v) ? v : fallback;
@@ -41,69 +53,151 @@ public sealed class IntSettings
     }
 
     /// <summary>The file a write goes to before it replaces the settings file.</summary>
-    internal static string TemporaryPathFor(string path)
+    internal static string TemporaryPathFor(string path) => TemporaryPathFor(path, Environment.ProcessId);
+
+    /// <summary>The temporary file of the process <paramref name="processId"/>.</summary>
+    internal static string TemporaryPathFor(string path, int processId)
     {
         var full = System.IO.Path.GetFullPath(path);
-        return System.IO.Path.Combine(System.IO.Path.GetDirectoryName(full)!, $".{System.IO.Path.GetFileName(full)}.{Environment.ProcessId}.tmp");
+        return System.IO.Path.Combine(System.IO.Path.GetDirectoryName(full)!, $".{System.IO.Path.GetFileName(full)}.{processId}.tmp");
     }
 
-    private void Load(string path)
+    private static string FinalTarget(string path)
     {
-        if (!File.Exists(path)) return;
-        string text;
         try
         {
-            text = File.ReadAllText(path);
+            return File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Warning($"Settings file \"{path}\" could not be read ({e.Message}); using defaults.");
+            // A loop of links, or a folder that cannot be searched: reading the path itself reports it.
+            return path;
+        }
+    }
+
+    // A save killed between writing and renaming leaves its temporary file behind. Those of processes that no
+    // longer run are removed; one of a game running beside this one may still be in the middle of its save.
+    private static void RemoveLeftovers(string file)
+    {
+        var full = System.IO.Path.GetFullPath(file);
+        var folder = System.IO.Path.GetDirectoryName(full)!;
+        var prefix = "." + System.IO.Path.GetFileName(full) + ".";
+        try
+        {
+            if (!Directory.Exists(folder)) return;
+            foreach (var leftover in Directory.EnumerateFiles(folder, prefix + "*.tmp"))
+            {
+                var id = System.IO.Path.GetFileName(leftover)[prefix.Length..^".tmp".Length];
+                if (!int.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var pid)) continue;
+                if (pid == Environment.ProcessId || !IsRunning(pid)) File.Delete(leftover);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A leftover that cannot be removed does no harm; the next start tries again.
+        }
+    }
+
+    private static bool IsRunning(int processId)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    private void Load(string file)
+    {
+        switch (FileProbe.KindOf(file))
+        {
+            case FileKind.Missing:
+                return;
+            case FileKind.Device:
+                // "--settings /dev/null" asks for no saving; a device node is never moved.
+                Withhold($"Settings file \"{file}\" is a device, not a file; the defaults are used and nothing is saved this run.");
+                return;
+            case FileKind.Directory:
+                KeepAside(file, "it is a folder");
+                return;
+            case FileKind.Other:
+                KeepAside(file, "it is not a regular file");
+                return;
+        }
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            KeepAside(file, $"it cannot be read: {e.Message}");
             return;
         }
         try
         {
-            using var document = JsonDocument.Parse(text);
-            if (document.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the file does not hold a JSON object");
-            var values = new Dictionary<string, int>(StringComparer.Ordinal);
-            foreach (var property in document.RootElement.EnumerateObject())
-            {
-                if (property.Value.ValueKind != JsonValueKind.Number || !property.Value.TryGetInt32(out var v))
-                    throw new FormatException($"\"{property.Name}\" is not an integer");
-                values[property.Name] = v;
-            }
-            foreach (var (k, v) in values) _values[k] = v;
+            foreach (var (k, v) in Parse(bytes)) _values[k] = v;
         }
-        catch (Exception e) when (e is JsonException or FormatException)
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
         {
-            KeepAside(path, e.Message);
+            KeepAside(file, e.Message);
         }
     }
 
-    private void KeepAside(string path, string problem)
+    // Reading the names is what checks their text: a lone surrogate or bytes that are not UTF-8 throw there.
+    private static Dictionary<string, int> Parse(byte[] bytes)
     {
-        var stem = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff");
+        using var document = JsonDocument.Parse(bytes);
+        if (document.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the file does not hold a JSON object");
+        var values = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var property in document.RootElement.EnumerateObject())
+        {
+            var name = property.Name;
+            if (property.Value.ValueKind != JsonValueKind.Number || !property.Value.TryGetInt32(out var v))
+                throw new FormatException($"\"{name}\" is not an integer");
+            values[name] = v;
+        }
+        return values;
+    }
+
+    private void KeepAside(string file, string problem)
+    {
+        var stem = file + DamagedMark + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture);
         var aside = stem;
         // Two damaged files within one millisecond must not collide.
         for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = stem + "-" + n;
         try
         {
-            File.Move(path, aside);
-            _log.Warning($"Settings file \"{path}\" is damaged ({problem}); it was moved to \"{aside}\" and the defaults are used.");
+            if (Directory.Exists(file)) Directory.Move(file, aside);
+            else File.Move(file, aside);
+            _log.Warning($"Settings file \"{file}\" is unusable ({problem}); it was moved to \"{aside}\" and the defaults are used.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Warning($"Settings file \"{path}\" is damaged ({problem}) and could not be moved aside ({e.Message}); the defaults are used.");
+            Withhold($"Settings file \"{file}\" is unusable ({problem}) and could not be moved aside ({e.Message}); the defaults are used and nothing is saved this run.");
         }
     }
 
+    private void Withhold(string warning)
+    {
+        _withheld = true;
+        _log.Warning(warning);
+    }
+
     // The new content goes to a temporary file that then replaces the old one in a single rename, so the settings
-    // file is always either the old or the new complete object. A failed write keeps the value for this run.
+    // file is always either the old or the new complete object. A failed write keeps the value for this run and
+    // warns once, not at every change.
     private void Save()
     {
-        if (_path is null) return;
-        var temporary = TemporaryPathFor(_path);
+        if (_file is null || _withheld) return;
+        var temporary = TemporaryPathFor(_file);
         try
         {
+            // The folder is made only now, so a run that never saves leaves no trace.
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(temporary)!);
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
@@ -114,11 +208,13 @@ public sealed class IntSettings
                 writer.Flush();
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temporary, _path, overwrite: true);
+            File.Move(temporary, _file, overwrite: true);
+            _lastWriteFailed = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Warning($"Settings could not be written to \"{_path}\" ({e.Message}); the change lasts for this run only.");
+            if (!_lastWriteFailed) _log.Warning($"Settings could not be written to \"{_file}\" ({e.Message}); changes last for this run only.");
+            _lastWriteFailed = true;
             DeleteLeftover(temporary);
         }
     }
@@ -131,7 +227,7 @@ public sealed class IntSettings
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A stale temporary file is harmless: the next write replaces it.
+            // A stale temporary file is harmless: the next start removes it.
         }
     }
 }

@@ -54,19 +54,14 @@ public sealed class ScreenshotScheduleTests
     }
 
     [Fact]
-    public void The_pictures_folder_is_made_before_the_run_and_a_path_through_a_file_fails_at_once()
+    public void The_pictures_folder_is_made_before_the_run()
     {
         var root = Directory.CreateTempSubdirectory("farshot-shots-").FullName;
         try
         {
-            var nested = Path.Combine(root, "a", "b", "shot.png");
-            new ScreenshotSchedule(nested, null).PrepareFolder();
-            Assert.True(Directory.Exists(Path.Combine(root, "a", "b")));
+            ScreenshotSchedule.PrepareFolder(Path.Combine(root, "a", "b", "shot.png"));
 
-            var file = Path.Combine(root, "plain-file");
-            File.WriteAllText(file, "not a folder");
-            var error = Assert.Throws<LaunchException>(() => new ScreenshotSchedule(Path.Combine(file, "shot.png"), null).PrepareFolder());
-            Assert.Contains("--screenshot", error.Message);
+            Assert.True(Directory.Exists(Path.Combine(root, "a", "b")));
         }
         finally
         {

@@ -74,6 +74,33 @@ public class InputTests
         Assert.Contains(bad, e.Message);
     }
 
+    [Fact]
+    public void Lines_out_of_time_order_play_in_time_order_and_lines_of_one_time_in_file_order()
+    {
+        var script = ScriptedInput.Parse(new StringReader("3 move 3 3\n1 move 1 1\n2 move 2 2\n1 move 7 7\n"), "moves.txt");
+        var rt = With(script);
+        var positions = new List<Vector2>();
+
+        for (var i = 0; i < 3; i++)
+        {
+            rt.Frame(1f);
+            positions.Add(rt.Input.PointerPosition);
+        }
+
+        Assert.Equal(new Vector2[] { new(7, 7), new(2, 2), new(3, 3) }, positions);
+    }
+
+    [Fact]
+    public void A_long_bad_line_is_quoted_cut_and_with_its_control_characters_escaped()
+    {
+        var bad = "1 jump \u001b[2J" + new string('x', 500);
+
+        var e = Assert.Throws<FormatException>(() => ScriptedInput.Parse(new StringReader(bad), "moves.txt"));
+
+        Assert.Contains("(\"1 jump \\u001b[2J" + new string('x', 80 - 11) + "...\")", e.Message);
+        Assert.DoesNotContain('\u001b', e.Message);
+    }
+
     [Theory]
     [InlineData("1 KEY escape", Key.Escape)]
     [InlineData("1 key Digit3", Key.Digit3)]

@@ -117,4 +117,50 @@ public class IntSettingsTests
             Assert.Equal(i + 1, document.RootElement.EnumerateObject().Count());
         }
     }
+
+    [Fact]
+    public void The_settings_folder_is_made_by_the_first_save_and_not_before()
+    {
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, "config", "Farshot", "settings.json");
+
+        var settings = new IntSettings(path, new Log());
+        Assert.Empty(folder.Names());
+        settings.SetInt("level", 2);
+
+        Assert.Equal(2, new IntSettings(path, new Log()).GetInt("level"));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_made_keeps_the_settings_in_memory_with_one_warning()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("home"), "a file where the folder would go");
+        var log = new Log();
+        var settings = new IntSettings(Path.Combine(folder.Path, "home", "Farshot", "settings.json"), log);
+
+        settings.SetInt("level", 2);
+        settings.SetInt("level", 3);
+
+        Assert.Equal(3, settings.GetInt("level"));
+        Assert.Equal(LogLevel.Warning, Assert.Single(log.Lines).Level);
+        Assert.Equal(new[] { "home" }, folder.Names());
+    }
+
+    [Fact]
+    public void Leftovers_of_interrupted_saves_are_removed_at_start_and_nothing_else()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("settings.json");
+        File.WriteAllText(path, "{\"level\": 4}");
+        // No process ever has the largest id; process 1 always runs and may be saving right now.
+        string[] gone = [IntSettings.TemporaryPathFor(path), IntSettings.TemporaryPathFor(path, int.MaxValue)];
+        string[] kept = [IntSettings.TemporaryPathFor(path, 1), folder.File(".settings.json.notes.tmp"), folder.File(".other.json.12.tmp"), folder.File("settings.json.12.tmp")];
+        foreach (var file in gone.Concat(kept)) File.WriteAllText(file, "{\"level\": 9");
+
+        var settings = new IntSettings(path, new Log());
+
+        Assert.Equal(4, settings.GetInt("level"));
+        Assert.Equal(kept.Append(path).Select(Path.GetFileName).Order(StringComparer.Ordinal), folder.Names());
+    }
 }
