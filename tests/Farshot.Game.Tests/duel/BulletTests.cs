@@ -11,7 +11,8 @@ using Farshot.Game.Tests.Fixtures;
 
 namespace Farshot.Game.Tests.Duel;
 
-// Bullets fly down a range beside the duel, through two tagged targets 5 m apart.
+// Bullets fly down a range beside the duel, through two tagged targets 5 m apart: hand-made, so each case meets
+// the one tag it names where a duellist's body would offer several.
 public class BulletTests : GameTest
 {
     private static readonly Vector3 RangeStart = new(30, 1, 0);

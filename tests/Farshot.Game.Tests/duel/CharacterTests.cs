@@ -49,15 +49,17 @@ public class CharacterTests : GameTest
         Assert.Equal(set, animator.HasTrigger(name));
     }
 
+    // The character template gives "Crawl" a state, whose transition takes the trigger in the frame it is set, so
+    // the crawl tests read the state the trigger leads to.
     [Fact]
     public void A_crawling_enemy_gets_its_crawl_trigger_one_frame_after_the_level_starts()
     {
         var run = Run(d => d.Foe.isnotCrawel = false);
         var animator = _duel.Foe.Object.RequireComponent<Engine.Animation.StateMachine.AnimationController>();
 
-        Assert.False(animator.HasTrigger("Crawl"));
+        Assert.Equal("Idle", animator.CurrentState);
         run.Frame();
-        Assert.True(animator.HasTrigger("Crawl"));
+        Assert.Equal("Crawl", animator.CurrentState);
     }
 
     [Fact]
@@ -68,7 +70,7 @@ public class CharacterTests : GameTest
 
         run.RunFor(1);
 
-        Assert.False(animator.HasTrigger("Crawl"));
+        Assert.Equal("Idle", animator.CurrentState);
     }
 
     [Fact]

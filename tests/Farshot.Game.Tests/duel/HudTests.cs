@@ -1,3 +1,5 @@
+using Farshot.Content.Scenes.MainMission;
+using Farshot.Content.Templates.Duel;
 using Farshot.Engine.Hosting;
 using Farshot.Game.Common;
 using Farshot.Game.Shell;
@@ -23,7 +25,7 @@ public class HudTests : GameTest
     [Fact]
     public void The_level_start_fills_both_bars_and_numbers_and_shows_the_level_number()
     {
-        Run(new DuelTuning(PlayerHealth: 420, EnemyHealth: 380), levelNumber: 6);
+        Run(TestLevel.Duel with { PlayerHealth = 420, EnemyHealth = 380 }, levelNumber: 6);
         var hud = _duel.Hud;
 
         Assert.Equal(("420", 420f, 420f), (hud.playerHealthText.Value, hud.playerSlider.MaxValue, hud.playerSlider.Value));
@@ -103,11 +105,11 @@ public class HudTests : GameTest
         Assert.True(run.Runtime.Log.Contains("activateragdooll"));
         Assert.True(_duel.Hero.ragdoll.TrueForAll(part => !part.IsKinematic));
         Assert.False(_duel.Hero.animator.Enabled);
-        Assert.Equal(1, run.Sound.CountOf("fail"));
+        Assert.Equal(1, run.Sound.CountOf(_duel.SoundService.fail.Name));
         run.RunFor(2.9);
-        Assert.Equal(1, run.Sound.CountOf("fail"));
+        Assert.Equal(1, run.Sound.CountOf(_duel.SoundService.fail.Name));
         run.RunFor(0.1);
-        Assert.Equal(2, run.Sound.CountOf("fail"));
+        Assert.Equal(2, run.Sound.CountOf(_duel.SoundService.fail.Name));
         Assert.Equal(0f, hud.playerSlider.Value);
     }
 
@@ -123,7 +125,7 @@ public class HudTests : GameTest
         Assert.Equal("0", hud.enemyHealthText.Value);
         Timing.AssertSlowMotion(run.Runtime.Time);
         run.RunFor(2.9);
-        Assert.Equal(DuelFixture.HeaderY, hud.header.Transform.LocalPosition.Y);
+        Assert.Equal(HudTemplate.HeaderShownY, hud.header.Transform.LocalPosition.Y);
         run.RunFor(0.6);
         Assert.Equal(1880f, hud.header.Transform.LocalPosition.Y);
         Assert.Equal(0f, hud.enemySlider.Value);
@@ -138,7 +140,7 @@ public class HudTests : GameTest
         _duel.Hud.LevelCompleted();
 
         Assert.True(_duel.Hud.levelCompletedPanel.ActiveSelf);
-        Assert.Equal(1, run.Sound.CountOf("level complete"));
+        Assert.Equal(1, run.Sound.CountOf(_duel.SoundService.levelcomplete.Name));
         Timing.AssertNormalTime(run.Runtime.Time);
     }
 }

@@ -9,11 +9,9 @@ public class LoadingTests : GameTest
 {
     private const int SceneCount = 10;
 
-    private HeadlessHost Run<TLoader>(int? storedLevel) where TLoader : Behaviour, new()
+    private HeadlessHost Run(SceneDefinition loading, int? storedLevel)
     {
-        var scenes = new List<SceneDefinition> { new("Loading", ctx => ctx.Scene.Create("Loader").AddComponent(new TLoader())) };
-        for (var i = 1; i < SceneCount; i++) scenes.Add(new SceneDefinition(i.ToString(), _ => { }));
-        var run = Host(scenes);
+        var run = Host(LoadingFixture.With(loading, SceneCount));
         if (storedLevel is { } level) run.Runtime.Settings.SetInt(LevelFlow.LevelKey, level);
         run.Start();
         run.Frame();
@@ -26,7 +24,7 @@ public class LoadingTests : GameTest
     [InlineData(SceneCount - 1, SceneCount - 1)]
     public void The_loading_scene_loads_the_stored_level_after_two_seconds_and_logs_it(int? storedLevel, int expected)
     {
-        var run = Run<LoadingMainu>(storedLevel);
+        var run = Run(LoadingFixture.Loading, storedLevel);
 
         run.RunFor(1.9 - run.Now);
         Assert.Equal(0, run.Runtime.Scenes.Active.BuildIndex);
@@ -43,7 +41,7 @@ public class LoadingTests : GameTest
     [InlineData(-30)]
     public void The_loading_scene_draws_a_random_level_for_a_stored_level_outside_the_list(int storedLevel)
     {
-        var run = Run<LoadingMainu>(storedLevel);
+        var run = Run(LoadingFixture.Loading, storedLevel);
 
         run.RunFor(2.0 - run.Now);
 
@@ -56,7 +54,7 @@ public class LoadingTests : GameTest
     [InlineData(null, 1)]
     public void The_level_loader_loads_the_stored_level_at_once(int? storedLevel, int expected)
     {
-        var run = Run<levelLoader>(storedLevel);
+        var run = Run(LoadingFixture.LevelLoader, storedLevel);
 
         Assert.Equal(expected, run.Runtime.Scenes.Active.BuildIndex);
     }
@@ -66,7 +64,7 @@ public class LoadingTests : GameTest
     [InlineData(-2)]
     public void The_level_loader_draws_a_random_level_for_a_stored_level_outside_the_list(int storedLevel)
     {
-        var run = Run<levelLoader>(storedLevel);
+        var run = Run(LoadingFixture.LevelLoader, storedLevel);
 
         Assert.InRange(run.Runtime.Scenes.Active.BuildIndex, 0, SceneCount - 2);
     }

@@ -9,8 +9,12 @@ public class RunWideServiceTests : GameTest
 {
     private readonly List<DuelScene> _built = new();
 
-    private HeadlessHost TwoLevels(DuelTuning? second = null) =>
-        Play([DuelFixture.Level("1", _built.Add), DuelFixture.Level("2", _built.Add, second)]);
+    private HeadlessHost TwoLevels(Action<DuelScene>? second = null) =>
+        Play([DuelFixture.Level("1", _built.Add), DuelFixture.Level("2", d =>
+        {
+            _built.Add(d);
+            second?.Invoke(d);
+        })]);
 
     private static void Load(HeadlessHost run, int buildIndex)
     {
@@ -35,7 +39,7 @@ public class RunWideServiceTests : GameTest
 
         FarshotSoundManager.instance!.PlayIngameSound(first.heroentry);
         Assert.Same(first.audioManager, FarshotSoundManager.instance.audioManager);
-        Assert.Equal(1, run.Sound.CountOf("hero entry"));
+        Assert.Equal(1, run.Sound.CountOf(first.heroentry.Name));
     }
 
     [Fact]
@@ -48,13 +52,14 @@ public class RunWideServiceTests : GameTest
         run.Frame();
         service.PlayIngameSound(service.buttonsound);
 
-        Assert.Equal(2, run.Sound.CountOf("button"));
+        Assert.Equal(2, run.Sound.CountOf(service.buttonsound.Name));
     }
 
     [Fact]
     public void A_later_level_s_managers_replace_the_removed_ones_and_start_in_that_level_s_mode()
     {
-        var run = TwoLevels(new DuelTuning(Mode: Gamemanager.gameMode.Sniper));
+        // No content level opens outside the duel, so the second one is set to open in the sniper phase as it is built.
+        var run = TwoLevels(d => d.Manager.CurrentMode = Gamemanager.gameMode.Sniper);
         _built[0].Manager.CurrentMode = Gamemanager.gameMode.cellPhone;
 
         Load(run, 1);
@@ -82,6 +87,6 @@ public class RunWideServiceTests : GameTest
         Assert.Same(later.Manager, Gamemanager.instance);
         Assert.Same(later.Hud, UiManager.instance);
         later.Hud.LevelCompleted();
-        Assert.Equal(1, run.Sound.CountOf("level complete"));
+        Assert.Equal(1, run.Sound.CountOf(later.SoundService.levelcomplete.Name));
     }
 }
