@@ -15,6 +15,7 @@ public sealed class Material
     private readonly Dictionary<string, (float X, float Y)> _offsets = new();
     private readonly HashSet<string> _keywords = new();
     private readonly Dictionary<string, string> _tags = new();
+    private readonly HashSet<string> _disabledPasses = new();
 
     /// <summary>Makes a material of one colour.</summary>
     public Material(string name, Color baseColor)
@@ -78,6 +79,16 @@ public sealed class Material
     /// <summary>A tag's value, or the empty string.</summary>
     public string GetTag(string tag) => _tags.GetValueOrDefault(tag, "");
 
+    /// <summary>Switches a named shader pass (such as "ShadowCaster") on or off; every pass is on until switched off.</summary>
+    public void SetShaderPassEnabled(string pass, bool enabled)
+    {
+        if (enabled) _disabledPasses.Remove(pass);
+        else _disabledPasses.Add(pass);
+    }
+
+    /// <summary>True unless the named shader pass was switched off.</summary>
+    public bool IsShaderPassEnabled(string pass) => !_disabledPasses.Contains(pass);
+
     /// <summary>A copy with the same properties.</summary>
     public Material Clone()
     {
@@ -88,6 +99,7 @@ public sealed class Material
         foreach (var (k, v) in _offsets) copy._offsets[k] = v;
         foreach (var k in _keywords) copy._keywords.Add(k);
         foreach (var (k, v) in _tags) copy._tags[k] = v;
+        foreach (var k in _disabledPasses) copy._disabledPasses.Add(k);
         return copy;
     }
 }
