@@ -28,8 +28,8 @@ public sealed class ArenaScene
     /// <summary>The enemy groups under the HUD's enemy root.</summary>
     public Transform Group(int index) => Hud.enemyparent.GetChild(index);
 
-    /// <summary>An enemy in group <paramref name="group"/> at <paramref name="at"/>.</summary>
-    public enemyScript AddEnemy(int group, Vector3 at, bool big = false, bool boss = false, int children = 0)
+    /// <summary>An enemy in group <paramref name="group"/> at <paramref name="at"/>; one that does not chase stands where it is put.</summary>
+    public enemyScript AddEnemy(int group, Vector3 at, bool big = false, bool boss = false, int children = 0, bool chase = true)
     {
         var enemy = Group(group).Object.AddChild(boss ? "Boss" : big ? "Big Enemy" : "Enemy", at);
         enemy.Tag = "enemy";
@@ -50,6 +50,7 @@ public sealed class ArenaScene
             isBig = big,
             isBoss = boss,
             Mesh = mesh,
+            Enabled = chase,
         });
     }
 
@@ -80,9 +81,11 @@ public sealed class ArenaScene
     {
         var root = Scene.Create("Teammate");
         root.Transform.Position = at;
-        var body = root.AddComponent(new Rigidbody { UseGravity = false, Constraints = RigidbodyConstraints.FreezeRotation });
+        // Kinematic: the teammate is moved by its follow step, not pushed by the joystick.
+        var body = root.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
         root.AddComponent(new SphereCollider { Radius = 6f, IsTrigger = true });
         var model = root.AddChild("Model");
+        model.AddComponent(new SphereCollider { Radius = 0.5f, Center = new Vector3(0, 0.9f, 0), IsTrigger = true });
         var skin = model.AddComponent(new MeshRenderer { Material = new Material("Teammate", Color.Black) });
         var anim = model.AddComponent(new AnimationController { Enabled = false });
         var movement = root.AddComponent(new JoystickPlayerExample

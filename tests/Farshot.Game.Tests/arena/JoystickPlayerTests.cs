@@ -43,16 +43,14 @@ public class JoystickPlayerTests
     public void The_blast_kills_or_damages_each_enemy_in_the_circle_by_its_kind(
         string _, bool big, bool boss, float bossHealth, bool survives, int gateCount, float kills, float bossLeft)
     {
-        enemyScript? enemy = null;
-        enemyScript? outside = null;
+        enemyScript enemy = null!;
+        enemyScript outside = null!;
         var (run, arena) = ArenaFixture.Start(a =>
         {
-            enemy = a.AddEnemy(0, new Vector3(0, 0, 2.5f), big, boss);
-            outside = a.AddEnemy(1, new Vector3(0, 0, 6f));
+            enemy = a.AddEnemy(0, new Vector3(0, 0, 2.5f), big, boss, chase: false);
+            outside = a.AddEnemy(1, new Vector3(0, 0, 4f), chase: false);
             a.Hud.BossHealth = bossHealth;
         });
-        enemy!.Enabled = false;
-        outside!.Enabled = false;
         arena.Game.powerUpCircle.LocalScale = new Vector3(3f);
         run.Input.Click(0.1, X, Y);
         run.RunFor(0.3);
@@ -68,13 +66,12 @@ public class JoystickPlayerTests
     [Fact]
     public void A_blast_releases_an_enemy_effect_only_from_a_third_child()
     {
-        enemyScript? three = null, two = null;
+        enemyScript three = null!, two = null!;
         var (run, arena) = ArenaFixture.Start(a =>
         {
-            three = a.AddEnemy(0, new Vector3(2, 0, 1), children: 3);
-            two = a.AddEnemy(0, new Vector3(-2, 0, 1), children: 2);
+            three = a.AddEnemy(0, new Vector3(2, 0, 1), children: 3, chase: false);
+            two = a.AddEnemy(0, new Vector3(-2, 0, 1), children: 2, chase: false);
         });
-        three!.Enabled = two!.Enabled = false;
         var effect = three.Transform.GetChild(2).Object;
         arena.Game.powerUpCircle.LocalScale = new Vector3(3f);
         run.Input.Click(0.1, X, Y);
@@ -105,13 +102,12 @@ public class JoystickPlayerTests
     [Fact]
     public void A_teammate_instance_only_stops_on_release()
     {
-        enemyScript? enemy = null;
+        enemyScript enemy = null!;
         var (run, arena) = ArenaFixture.Start(a =>
         {
-            enemy = a.AddEnemy(0, new Vector3(0, 0, 2.5f));
+            enemy = a.AddEnemy(0, new Vector3(0, 0, 2.5f), chase: false);
             a.Player.isTeamMate = true;
         });
-        enemy!.Enabled = false;
         arena.Game.powerUpCircle.LocalScale = new Vector3(3f);
         run.Input.Click(0.1, X, Y);
         run.RunFor(0.6);
@@ -124,13 +120,12 @@ public class JoystickPlayerTests
     [Fact]
     public void Enemies_in_the_zone_are_targets_in_order_of_entry_and_leave_it_when_they_leave()
     {
-        enemyScript? first = null, second = null;
+        enemyScript first = null!, second = null!;
         var (run, arena) = ArenaFixture.Start(a =>
         {
-            first = a.AddEnemy(0, new Vector3(0, 0, 30));
-            second = a.AddEnemy(0, new Vector3(0, 0, -30));
+            first = a.AddEnemy(0, new Vector3(0, 0, 30), chase: false);
+            second = a.AddEnemy(0, new Vector3(0, 0, -30), chase: false);
         });
-        first!.Enabled = second!.Enabled = false;
         second.Transform.Position = new Vector3(0, 0, -5);
         run.RunFor(0.1);
         first.Transform.Position = new Vector3(5, 0, 0);
@@ -149,9 +144,8 @@ public class JoystickPlayerTests
     [Fact]
     public void With_a_target_the_model_turns_towards_it_even_while_running_elsewhere()
     {
-        enemyScript? enemy = null;
-        var (run, arena) = ArenaFixture.Start(a => enemy = a.AddEnemy(0, new Vector3(6, 0, 0)));
-        enemy!.Enabled = false;
+        enemyScript enemy = null!;
+        var (run, arena) = ArenaFixture.Start(a => enemy = a.AddEnemy(0, new Vector3(6, 0, 0), chase: false));
         run.Input.Down(0.1, X, Y).Move(0.15, X, Y + 80).Move(0.2, X, Y + 200);
         run.RunFor(0.25);
 
