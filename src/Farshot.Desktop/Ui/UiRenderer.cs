@@ -30,6 +30,7 @@ internal sealed class UiRenderer
         [typeof(Slider)] = static (_, e, area) => DrawSlider((Slider)e, area),
         [typeof(Button)] = static (r, e, area) => r.DrawButton((Button)e, area),
         [typeof(InputField)] = static (r, e, area) => r.DrawInputField((InputField)e, area),
+        [typeof(Joystick)] = static (_, e, _) => DrawJoystick((Joystick)e),
     };
 
     private readonly Runtime _runtime;
@@ -68,6 +69,22 @@ internal sealed class UiRenderer
         var area = ToRaylib(element);
         if (area.Width > 0 && area.Height > 0) painter(this, element, area);
     }
+
+    // Only the finger's joystick shows: a ring where the press began and a knob under the finger.
+    private static void DrawJoystick(Joystick stick)
+    {
+        if (!stick.IsHeld) return;
+        var centre = ToScreen(stick.BasePosition);
+        var knob = ToScreen(stick.KnobPosition);
+        var radius = stick.Radius;
+        var ring = stick.BaseColor.ToRay();
+        Raylib.DrawCircleV(centre, radius, ring with { A = (byte)(ring.A / 2) });
+        Raylib.DrawRing(centre, radius - 10, radius, 0, 360, 72, ring);
+        Raylib.DrawCircleV(knob + new Vector2(0, 8), radius * 0.42f, ShadowColor);
+        Raylib.DrawCircleV(knob, radius * 0.42f, stick.KnobColor.ToRay());
+    }
+
+    private static Vector2 ToScreen(Vector2 logical) => new(logical.X, Canvas.Height - logical.Y);
 
     private static Rectangle ToRaylib(UiElement element)
     {

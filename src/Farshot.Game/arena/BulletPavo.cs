@@ -2,6 +2,7 @@ using System.Numerics;
 using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
+using Farshot.Game.Common;
 
 namespace Farshot.Game.Arena;
 
@@ -31,6 +32,7 @@ public sealed class BulletPavo : Behaviour
     private Vector3 dir;
 
     /// <summary>The target, written by the shooter before it activates the bullet.</summary>
+    [Optional]
     public Transform? enemyPos;
 
     /// <summary>The player whose targets lose an enemy this bullet kills.</summary>
@@ -82,7 +84,7 @@ public sealed class BulletPavo : Behaviour
     /// <inheritdoc />
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Tag != "enemy" || touched) return;
+        if (other.Object.Tag != Tags.Enemy || touched) return;
         touched = true;
         var game = GameManager.Instance!;
         var circle = game.powerUpCircle;

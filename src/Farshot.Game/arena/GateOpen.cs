@@ -13,6 +13,7 @@ public sealed class GateOpen : Behaviour
     public AnimationController anim = null!;
 
     /// <summary>The group of enemies behind the door.</summary>
+    [Optional]
     public SceneObject? enemiesParent;
 
     /// <summary>The boss gate: opens when the boss is dead and shows the boss panel.</summary>

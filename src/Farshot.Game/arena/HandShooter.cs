@@ -2,6 +2,7 @@ using System.Numerics;
 using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
+using Farshot.Game.Common;
 
 namespace Farshot.Game.Arena;
 
@@ -18,9 +19,11 @@ public abstract class HandShooter : Behaviour
     public AnimationController playerAnim = null!;
 
     /// <summary>Current right-hand goal.</summary>
+    [Optional]
     public Transform? rightIkGoal;
 
     /// <summary>Current left-hand goal.</summary>
+    [Optional]
     public Transform? leftIkGoal;
 
     /// <summary>Index of the next bullet pair in the pools.</summary>
@@ -125,8 +128,8 @@ public abstract class HandShooter : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (GameManager.Instance!.isGameOver) return;
-        if (other.Object.Tag == "door") PassDoor(other);
-        if (other.Object.Tag == "end") ReachEnd(other);
+        if (other.Object.Tag == Tags.Door) PassDoor(other);
+        if (other.Object.Tag == Tags.End) ReachEnd(other);
     }
 
     /// <summary>Arms the door's gate and wakes the group behind it.</summary>
@@ -145,7 +148,7 @@ public abstract class HandShooter : Behaviour
         var hud = canvasmanager.Instance!;
         hud.levelNoPanel.SetActive(false);
         hud.BossPanel.SetActive(false);
-        if (Common.Singleton.IsLive(AudioManager.Instance, this)) AudioManager.Instance!.DisableBg();
+        if (Singleton.IsLive(AudioManager.Instance, this)) AudioManager.Instance!.DisableBg();
     }
 
     // Goals that are gone keep the last pose they gave, so the hands do not snap mid-aim.

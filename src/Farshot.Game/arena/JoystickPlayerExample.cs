@@ -5,6 +5,7 @@ using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
 using Farshot.Engine.Ui;
 using Farshot.Game.Shell;
+using Farshot.Game.Common;
 
 namespace Farshot.Game.Arena;
 
@@ -41,6 +42,7 @@ public sealed class JoystickPlayerExample : Behaviour
     public AnimationController playerAnim = null!;
 
     /// <summary>The current first target.</summary>
+    [Optional]
     public Transform? enemyPos;
 
     /// <summary>Enemies inside the trigger zone, in order of entry.</summary>
@@ -125,7 +127,7 @@ public sealed class JoystickPlayerExample : Behaviour
     /// <inheritdoc />
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Tag != "enemy") return;
+        if (other.Object.Tag != Tags.Enemy) return;
         enemyList.Add(other.Transform);
         FarshotSoundManager.instance!.vibration();
     }
@@ -133,7 +135,7 @@ public sealed class JoystickPlayerExample : Behaviour
     /// <inheritdoc />
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Object.Tag == "enemy") enemyList.Remove(other.Transform);
+        if (other.Object.Tag == Tags.Enemy) enemyList.Remove(other.Transform);
     }
 
     /// <summary>Stops physics moving the body; called by the enemy that touches the character.</summary>

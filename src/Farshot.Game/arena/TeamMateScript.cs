@@ -3,6 +3,7 @@ using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
+using Farshot.Game.Common;
 
 namespace Farshot.Game.Arena;
 
@@ -93,13 +94,13 @@ public sealed class TeamMateScript : Behaviour
     /// <inheritdoc />
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Tag == "enemy") enemyList.Add(other.Transform);
+        if (other.Object.Tag == Tags.Enemy) enemyList.Add(other.Transform);
     }
 
     /// <inheritdoc />
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Object.Tag == "enemy") enemyList.Remove(other.Transform);
+        if (other.Object.Tag == Tags.Enemy) enemyList.Remove(other.Transform);
     }
 
     private static Vector3 SafeNormalize(Vector3 v) => v.LengthSquared() < 1e-12f ? Vector3.Zero : Vector3.Normalize(v);

@@ -7,6 +7,7 @@ namespace Farshot.Game.Arena;
 public sealed class camerafollow : Behaviour
 {
     /// <summary>What the camera follows.</summary>
+    [Optional]
     public Transform? target;
 
     /// <summary>Camera position minus target position, taken when the level starts.</summary>

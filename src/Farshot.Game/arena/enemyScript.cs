@@ -1,5 +1,6 @@
 using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Core;
+using Farshot.Engine.Navigation;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
 using Farshot.Game.Common;
@@ -25,8 +26,9 @@ public sealed class enemyScript : Behaviour
     /// <summary>The enemy's animations: bool "run".</summary>
     public AnimationController enemyAnim = null!;
 
-    /// <summary>The navigation agent on the enemy's own object.</summary>
-    public IChaseAgent agent = null!;
+    /// <summary>The navigation agent on the enemy's own object, taken when it starts.</summary>
+    [Optional]
+    public NavigationAgent agent = null!;
 
     /// <summary>A big enemy: hits use up <see cref="enemyHealth"/> first.</summary>
     public bool isBig;
@@ -44,7 +46,7 @@ public sealed class enemyScript : Behaviour
     protected override void OnLevelStart()
     {
         enemyAnim.SetBool("run", true);
-        agent = Object.RequireComponent<IChaseAgent>();
+        agent = Object.RequireComponent<NavigationAgent>();
         agent.UpdateRotation = false;
     }
 
@@ -72,8 +74,8 @@ public sealed class enemyScript : Behaviour
     protected override void OnCollision(Collision collision)
     {
         var hit = collision.Other.Object;
-        if (hit.Tag != "Player") return;
-        hit.Tag = SceneObject.DefaultTag;
+        if (hit.Tag != Tags.Player) return;
+        hit.Tag = Tags.Untagged;
         var character = hit.RequireComponent<JoystickPlayerExample>();
         character.playerAnim.SetTrigger("dead");
         character.deadMethod();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farshot.Content.Animation;
 using Farshot.Engine.Animation.Humanoid;
 using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Audio;
@@ -7,6 +8,7 @@ using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
 using Farshot.Engine.Ui;
 using Farshot.Game.Arena;
+using Farshot.Game.Common;
 using Farshot.Game.Shell;
 
 namespace Farshot.Game.Tests.Fixtures;
@@ -42,6 +44,9 @@ public static class ArenaFixture
     private static ArenaScene Build(Scene scene)
     {
         var sound = SoundService(scene);
+        var floor = scene.Create("Floor");
+        floor.Transform.Position = new Vector3(0, -0.5f, 0);
+        floor.AddComponent(new BoxCollider { Size = new Vector3(400, 1, 400) });
         var music = scene.Create("Music");
         var musicSource = music.AddComponent(new AudioSource { Clip = Clip("arena music"), Loop = true, PlayWhenActive = true, Enabled = false });
         var holder = music.AddComponent(new AudioManager { audioClip = musicSource });
@@ -55,7 +60,7 @@ public static class ArenaFixture
         var stick = stickArea.AddComponent(new Joystick { Size = new Vector2(Canvas.Width, Canvas.Height) });
 
         var player = scene.Create("Player");
-        player.Tag = "Player";
+        player.Tag = Tags.Player;
         var body = player.AddComponent(new Rigidbody { UseGravity = false, Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY });
         player.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
         player.AddComponent(new SphereCollider { Radius = ZoneRadius, IsTrigger = true });
@@ -138,8 +143,8 @@ public static class ArenaFixture
             LowerLegRight = thighRight.AddChild("LowerLeg.R", new Vector3(0, -0.43f, 0)).Transform,
         });
         var anim = model.AddComponent(new AnimationController { InverseKinematicsPass = true });
-        anim.AddState("Idle", HumanoidClips.Get("Idle"));
-        anim.AddState("Run", HumanoidClips.Get("Run"));
+        anim.AddState("Idle", ClipLibrary.Get("Idle"));
+        anim.AddState("Run", ClipLibrary.Get("Run"));
         anim.AddBoolTransition("Idle", "Run", "run", true);
         anim.AddBoolTransition("Run", "Idle", "run", false);
         return anim;

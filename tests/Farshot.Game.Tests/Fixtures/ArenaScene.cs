@@ -2,10 +2,12 @@ using System.Numerics;
 using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
+using Farshot.Engine.Navigation;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
 using Farshot.Engine.Ui;
 using Farshot.Game.Arena;
+using Farshot.Game.Common;
 using Farshot.Game.Shell;
 
 namespace Farshot.Game.Tests.Fixtures;
@@ -32,12 +34,12 @@ public sealed class ArenaScene
     public enemyScript AddEnemy(int group, Vector3 at, bool big = false, bool boss = false, int children = 0, bool chase = true)
     {
         var enemy = Group(group).Object.AddChild(boss ? "Boss" : big ? "Big Enemy" : "Enemy", at);
-        enemy.Tag = "enemy";
+        enemy.Tag = Tags.Enemy;
         enemy.Layer = JoystickPlayerExample.EnemyLayer;
         enemy.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
         enemy.AddComponent(new CapsuleCollider { Radius = 0.5f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
         var mesh = enemy.AddComponent(new MeshRenderer { Material = new Material("Enemy", new Color(0.2f, 0.4f, 1f)) });
-        enemy.AddComponent(new StraightAgent());
+        enemy.AddComponent(new NavigationAgent());
         for (var i = 0; i < children; i++)
         {
             var child = enemy.AddChild("Part " + i);
@@ -59,19 +61,19 @@ public sealed class ArenaScene
     {
         var door = Scene.Create("Door");
         door.Transform.Position = at;
-        door.Tag = "door";
+        door.Tag = Tags.Door;
         door.AddComponent(new BoxCollider { Size = new Vector3(6, 3, 1), IsTrigger = true });
         var gateAnim = door.AddChild("Gate").AddComponent(new AnimationController { Enabled = false });
         return door.AddComponent(new GateOpen { killNo = killNo, anim = gateAnim, enemiesParent = group, isBoss = boss, Enabled = false });
     }
 
-    /// <summary>The end zone at <paramref name="at"/>, under a parent whose animations know "end".</summary>
+    /// <summary>The end zone at <paramref name="at"/>, under a parent whose animations know Tags.End.</summary>
     public AnimationController AddEnd(Vector3 at)
     {
         var finish = Scene.Create("Finish");
         var controller = finish.AddComponent(new AnimationController());
         var zone = finish.AddChild("End Zone", at);
-        zone.Tag = "end";
+        zone.Tag = Tags.End;
         zone.AddComponent(new BoxCollider { Size = new Vector3(6, 3, 1), IsTrigger = true });
         return controller;
     }
