@@ -1,4 +1,4 @@
-using Farshot.Engine.Animation.StateMachine;
+using Farshot.Engine.Animation.Keyframes;
 using Farshot.Engine.Core;
 
 namespace Farshot.Game.Arena;
@@ -9,8 +9,8 @@ public sealed class GateOpen : Behaviour
     /// <summary>Hits needed before the gate opens.</summary>
     public int killNo;
 
-    /// <summary>The gate's opening animation, off until it opens.</summary>
-    public AnimationController anim = null!;
+    /// <summary>The gate's opening animation, a prop clip that plays when it is switched on; off until the gate opens.</summary>
+    public SimpleAnimation anim = null!;
 
     /// <summary>The group of enemies behind the door.</summary>
     [Optional]

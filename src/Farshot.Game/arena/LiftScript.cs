@@ -1,5 +1,5 @@
 using System.Numerics;
-using Farshot.Engine.Animation.StateMachine;
+using Farshot.Engine.Animation.Keyframes;
 using Farshot.Engine.Core;
 
 namespace Farshot.Game.Arena;
@@ -16,11 +16,11 @@ public sealed class LiftScript : Behaviour
     /// <summary>The lift's stop point.</summary>
     public Transform reachPos = null!;
 
-    /// <summary>The character riding the lift, its controller off.</summary>
+    /// <summary>The character riding the lift, its controller off and its body kinematic so that it rides along.</summary>
     public JoystickPlayerExample player = null!;
 
-    /// <summary>The lift door's animation, off until the character steps off.</summary>
-    public AnimationController doorAnim = null!;
+    /// <summary>The lift door's prop animation, off until the character steps off.</summary>
+    public SimpleAnimation doorAnim = null!;
 
     /// <summary>The character has stepped off.</summary>
     public bool isend;
@@ -39,6 +39,8 @@ public sealed class LiftScript : Behaviour
         if (isend || !Runtime.Input.PointerWentDown) return;
         isend = true;
         player.Transform.SetParent(null);
+        // A simulated body does not follow its parent, so the rider rides kinematic and is handed to physics here.
+        player.rb.IsKinematic = false;
         doorAnim.Enabled = true;
         player.Enabled = true;
         player.playerAnim.SetBool("run", true);

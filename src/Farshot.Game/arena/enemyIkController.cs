@@ -1,4 +1,4 @@
-using Farshot.Engine.Animation.StateMachine;
+using Farshot.Engine.Animation.Keyframes;
 using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
 
@@ -19,7 +19,7 @@ public sealed class enemyIkController : HandShooter
         Runtime.Log.Info("Close!");
         Runtime.Remove(door);
         var zone = door.Transform;
-        if (zone.ChildCount > 0 && zone.GetChild(0).Object.GetComponent<AnimationController>() is { } doorAnim) doorAnim.Enabled = true;
+        if (zone.ChildCount > 0 && zone.GetChild(0).Object.GetComponent<SimpleAnimation>() is { } doorAnim) doorAnim.Enabled = true;
         GameManager.Instance!.enemiesKilled = 0;
         ArmGate(door);
     }

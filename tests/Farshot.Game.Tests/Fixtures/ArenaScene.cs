@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farshot.Engine.Animation.Keyframes;
 using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
@@ -63,7 +64,7 @@ public sealed class ArenaScene
         door.Transform.Position = at;
         door.Tag = Tags.Door;
         door.AddComponent(new BoxCollider { Size = new Vector3(6, 3, 1), IsTrigger = true });
-        var gateAnim = door.AddChild("Gate").AddComponent(new AnimationController { Enabled = false });
+        var gateAnim = door.AddChild("Gate").AddComponent(new SimpleAnimation { Enabled = false });
         return door.AddComponent(new GateOpen { killNo = killNo, anim = gateAnim, enemiesParent = group, isBoss = boss, Enabled = false });
     }
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Farshot.Engine.Animation.StateMachine;
+using Farshot.Engine.Animation.Keyframes;
 using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
@@ -120,13 +120,13 @@ public class SceneryTests
     public void A_tap_while_the_lift_rises_does_nothing_and_the_first_tap_after_it_arrives_lets_the_character_off()
     {
         LiftScript lift = null!;
-        AnimationController door = null!;
+        SimpleAnimation door = null!;
         var (run, arena) = ArenaFixture.Start(a =>
         {
             var platform = a.Scene.Create("Lift");
             platform.Transform.Position = new Vector3(0, -10, 0);
             var stop = a.Scene.Create("Lift Stop");
-            door = platform.AddChild("Lift Door").AddComponent(new AnimationController { Enabled = false });
+            door = platform.AddChild("Lift Door").AddComponent(new SimpleAnimation { Enabled = false });
             a.Player.Transform.SetParent(platform.Transform);
             a.Player.Enabled = false;
             a.Player.rb.IsKinematic = true;
@@ -146,6 +146,7 @@ public class SceneryTests
         Assert.True(arena.Player.Enabled);
         Assert.True(door.Enabled);
         Assert.True(arena.Player.playerAnim.GetBool("run"));
+        Assert.False(arena.Player.rb.IsKinematic);
     }
 
     [Fact]
