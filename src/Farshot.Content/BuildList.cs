@@ -1,4 +1,5 @@
 using Farshot.Content.Scenes;
+using Farshot.Content.Scenes.Arena;
 using Farshot.Content.Scenes.MainMission;
 using Farshot.Engine.Core;
 
@@ -13,6 +14,7 @@ public static class BuildList
         new("Loading", LevelKind.Loading, LoadingScene.Build),
         new("1", LevelKind.MainMission, ctx => MainMissionScene.Build(ctx, MainMissionLevels.First)),
         new("2", LevelKind.MainMission, ctx => MainMissionScene.Build(ctx, MainMissionLevels.Second)),
+        new("3", LevelKind.Arena, ctx => ArenaScene.Build(ctx, ArenaLevels.Third)),
     ];
 
     /// <summary>The scenes, by build index, as the runtime loads them.</summary>

@@ -8,4 +8,7 @@ public static class ReleaseSettings
 
     /// <summary>The contact page.</summary>
     public const string ContactPage = "https://farshot.example.com/contact";
+
+    /// <summary>The privacy-policy page of the arena levels.</summary>
+    public const string ArenaPrivacyPolicyPage = "https://farshot.example.com/arena-privacy";
 }

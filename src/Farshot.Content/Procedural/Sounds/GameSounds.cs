@@ -18,7 +18,8 @@ public sealed class GameSounds
     private static readonly SoundRecipe[] Recipes =
     [
         new ButtonClick(), new LevelComplete(), new LevelFailed(), new HeroEntry(), new EnemyEntry(), new Gunshot(), new RifleShot(),
-        new BodyHit(), new HeadHit(), new MeterRunning(), new Death(), new Explosion(), new RotorLoop(), new Whoosh(),
+        new BodyHit(), new HeadHit(), new MeterRunning(), new Death(), new Explosion(), new RotorLoop(), new Whoosh(), new ArenaMusic(),
+        new BossMusic(),
     ];
 
     private readonly Synth _synth = new(SampleRate);

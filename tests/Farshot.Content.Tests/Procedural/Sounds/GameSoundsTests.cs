@@ -25,12 +25,15 @@ public class GameSoundsTests
         { s => s.Get(new Explosion()), "explosion", 1.3f, 1.7f },
         { s => s.Get(new RotorLoop()), "rotor loop", 0.5f, 1.5f },
         { s => s.Get(new Whoosh()), "whoosh", 0.6f, 1.6f },
+        { s => s.Get(new ArenaMusic()), "arena music", 3.9f, 4.1f },
+        { s => s.Get(new BossMusic()), "boss fight", 5.9f, 6.1f },
     };
 
     public static TheoryData<Func<GameSounds, AudioClip>> Loops => new()
     {
         s => s.Get(new MeterRunning()),
         s => s.Get(new RotorLoop()),
+        s => s.Get(new ArenaMusic()),
     };
 
     [Theory]

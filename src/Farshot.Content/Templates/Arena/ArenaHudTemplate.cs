@@ -1,0 +1,114 @@
+using System.Numerics;
+using Farshot.Content.Procedural.Sprites.Recipes;
+using Farshot.Content.Templates.Common;
+using Farshot.Engine.Core;
+using Farshot.Engine.Rendering;
+using Farshot.Engine.Ui;
+using Farshot.Game.Arena;
+
+namespace Farshot.Content.Templates.Arena;
+
+/// <summary>
+/// The arena HUD on the 1080 × 1920 screen: the level banner and kill bar at the top, the boss bar that replaces it
+/// behind the boss gate, the hold-to-play hint, the joystick over the whole screen, and the win and fail panels.
+/// </summary>
+public static class ArenaHudTemplate
+{
+    /// <summary>Builds the HUD counting the groups under <paramref name="enemies"/>.</summary>
+    public static ArenaHud Build(Transform enemies, float bossHealth, bool tutorial)
+    {
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent(new Canvas());
+        // First, so it draws under everything and every control above it takes its presses first.
+        var stick = Element(canvas, "Joystick", new Vector3(540, 960, 0), new Joystick { Size = new Vector2(Canvas.Width, Canvas.Height), Radius = 150 })
+            .RequireComponent<Joystick>();
+        stick.Object.AddComponent(new JoystickKeys());
+
+        var levelPanel = canvas.AddChild("Level Panel", new Vector3(540, 1720, 0));
+        Element(levelPanel, "Banner", Vector3.Zero, new Image { Color = Color.Black.WithAlpha(0.4f), Size = new Vector2(620, 210), CornerRadius = 40 });
+        var levelText = Label(levelPanel, "Level Text", new Vector3(0, 50, 0), "LEVEL 1", 72, new Vector2(560, 90));
+        levelText.Bold = true;
+        levelText.RichText = true;
+        Element(levelPanel, "Progress Back", new Vector3(0, -45, 0), new Image { Color = Color.FromHex("#202833cc"), Size = new Vector2(520, 46), CornerRadius = 23 });
+        var progress = Element(levelPanel, "Progress", new Vector3(-260, -45, 0), new Image { Color = Palette.HeroBar, Size = new Vector2(520, 46), Pivot = new Vector2(0, 0.5f), FillMethod = FillMethod.Horizontal, FillAmount = 0, CornerRadius = 23 })
+            .RequireComponent<Image>();
+        var left = Label(levelPanel, "Enemies Left", new Vector3(0, -45, 0), "0", 38, new Vector2(200, 44));
+        Element(levelPanel, "Skull", new Vector3(-320, -45, 0), new Image { Sprite = Assets.Sprites.Get(new SkullIcon()), Size = new Vector2(80, 80) });
+
+        var bossPanel = canvas.AddChild("Boss Panel", new Vector3(540, 1720, 0));
+        Element(bossPanel, "Banner", Vector3.Zero, new Image { Color = Color.Black.WithAlpha(0.45f), Size = new Vector2(760, 170), CornerRadius = 40 });
+        var bossName = Label(bossPanel, "Boss Name", new Vector3(0, 40, 0), "BOSS", 64, new Vector2(400, 80));
+        bossName.Bold = true;
+        bossName.Color = Palette.EnemyBar;
+        Element(bossPanel, "Boss Back", new Vector3(0, -35, 0), new Image { Color = Color.FromHex("#202833cc"), Size = new Vector2(660, 50), CornerRadius = 25 });
+        var bossFill = Element(bossPanel, "Boss Health", new Vector3(-330, -35, 0), new Image { Color = Palette.EnemyBar, Size = new Vector2(660, 50), Pivot = new Vector2(0, 0.5f), FillMethod = FillMethod.Horizontal, CornerRadius = 25 })
+            .RequireComponent<Image>();
+        bossPanel.SetActive(false);
+
+        var levelNumber = Label(canvas, "Level Number", new Vector3(540, 1560, 0), "Level 1", 44, new Vector2(500, 60));
+        var diagnostic = Label(canvas, "Diagnostic", new Vector3(540, 20, 0), "", 20, new Vector2(1000, 30));
+        diagnostic.Color = Color.White.WithAlpha(0);
+
+        var hand = canvas.AddChild("Tutorial Hand", new Vector3(540, 520, 0));
+        Element(hand, "Hand", new Vector3(0, 80, 0), new Image { Sprite = Assets.Sprites.Get(new TapHand()), Size = new Vector2(190, 190) });
+        Label(hand, "Hint", new Vector3(0, -70, 0), "HOLD TO MOVE", 72, new Vector2(900, 100)).Bold = true;
+
+        var (win, next, winPrivacy) = Panel(canvas, "Level Win Panel", new Ribbon(Won: true), "Arena cleared!", "NEXT");
+        var (fail, retry, failPrivacy) = Panel(canvas, "Level Fail Panel", new Ribbon(Won: false), "You were caught!", "RETRY");
+
+        var manager = canvas.AddComponent(new canvasmanager
+        {
+            levelWinPanel = win,
+            levelFailPanel = fail,
+            BossPanel = bossPanel,
+            levelNoPanel = levelPanel,
+            BossHealth = bossHealth,
+            levelNoText = levelText,
+            Filler = progress,
+            BossFiller = bossFill,
+            value = diagnostic,
+            numberOfkillsText = left,
+            isTutorial = tutorial,
+            tutorialHand = hand,
+            enemyparent = enemies,
+            levenumber = levelNumber,
+            privacyPolicyPage = ReleaseSettings.ArenaPrivacyPolicyPage,
+        });
+        next.OnClick(manager.NextLevel);
+        retry.OnClick(manager.retryMethod);
+        winPrivacy.OnClick(manager.privacyPolicy);
+        failPrivacy.OnClick(manager.privacyPolicy);
+        return new ArenaHud(canvas, manager, stick, next, retry);
+    }
+
+    private static SceneObject Element(SceneObject parent, string name, Vector3 at, UiElement element)
+    {
+        var o = parent.AddChild(name, at);
+        o.AddComponent(element);
+        return o;
+    }
+
+    private static Text Label(SceneObject parent, string name, Vector3 at, string text, float size, Vector2 box)
+    {
+        var label = new Text { Value = text, FontSize = size, Size = box, Outline = true, BestFit = true, MaxFontSize = size };
+        Element(parent, name, at, label);
+        return label;
+    }
+
+    private static (SceneObject Panel, Button Main, Button Privacy) Panel(SceneObject canvas, string name, Ribbon ribbon, string line, string caption)
+    {
+        var panel = Element(canvas, name, new Vector3(540, 960, 0), new Image { Color = Color.Black.WithAlpha(0.55f), Size = new Vector2(1080, 1920), HitTestable = true });
+        Element(panel, "Card", new Vector3(0, -40, 0), new Image { Sprite = Assets.Sprites.Get(new PanelBackground()), Size = new Vector2(900, 1000) });
+        Element(panel, "Ribbon", new Vector3(0, 400, 0), new Image { Sprite = Assets.Sprites.Get(ribbon), Size = new Vector2(980, 260) });
+        var message = Label(panel, "Message", new Vector3(0, 140, 0), line, 70, new Vector2(760, 110));
+        message.Color = Color.FromHex("#2d3436");
+        message.Outline = false;
+        message.Bold = true;
+        var main = new Button { Caption = caption, Size = new Vector2(520, 170), FontSize = 80, Sprite = Assets.Sprites.Get(new RoundButton()) };
+        Element(panel, caption, new Vector3(0, -130, 0), main);
+        var privacy = new Button { Caption = "Privacy", Size = new Vector2(300, 90), FontSize = 40, Color = Color.FromHex("#3d4a5c") };
+        Element(panel, "Privacy", new Vector3(0, -430, 0), privacy);
+        panel.SetActive(false);
+        return (panel, main, privacy);
+    }
+}
