@@ -1,4 +1,5 @@
 using Farshot.Engine.Core;
+using Farshot.Engine.Hosting;
 
 namespace Farshot.Game.Shell;
 

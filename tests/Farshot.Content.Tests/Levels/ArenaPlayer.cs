@@ -1,10 +1,12 @@
+using Farshot.Engine.Hosting;
+
 namespace Farshot.Content.Tests.Levels;
 
 /// <summary>
 /// Plays an arena as a player with a mouse would: taps, and holds that start where the finger lands and drag the
 /// joystick's knob to its rim in one direction. A hold ends by lifting the finger, which releases the power blast.
 /// </summary>
-internal sealed class ArenaPlayer(LevelRun run)
+internal sealed class ArenaPlayer(HeadlessHost run)
 {
     private const float X = 540, Y = 600, Rim = 150;
     private double _at = 1.0;

@@ -1,3 +1,4 @@
+using Farshot.Engine.Hosting;
 using Farshot.Game.Arena;
 
 namespace Farshot.Content.Tests.Levels;
@@ -6,7 +7,7 @@ public sealed class ArenaPlaythroughTests
 {
     private const int Arena = 3;
 
-    private static JoystickPlayerExample Hero(LevelRun run)
+    private static JoystickPlayerExample Hero(HeadlessHost run)
     {
         foreach (var c in run.Runtime.All<JoystickPlayerExample>())
             if (!c.isTeamMate) return c;
@@ -16,7 +17,7 @@ public sealed class ArenaPlaythroughTests
     [Fact]
     public void Level_three_is_won_by_holding_through_every_door_and_blasting_the_big_enemy()
     {
-        using var run = new LevelRun(seed: 3, startIndex: Arena);
+        using var run = LevelRun.Start(seed: 3, startIndex: Arena);
         var hero = Hero(run);
         var blasts = 0;
         var teammateJoined = false;
@@ -47,7 +48,7 @@ public sealed class ArenaPlaythroughTests
     [Fact]
     public void Level_three_is_lost_by_running_into_the_first_group()
     {
-        using var run = new LevelRun(seed: 3, startIndex: Arena);
+        using var run = LevelRun.Start(seed: 3, startIndex: Arena);
         var hero = Hero(run);
         var player = new ArenaPlayer(run).Tap().Wait(0.4).Hold(0.35, 1, 0.3f).Hold(6, 0, 1);
 
@@ -63,14 +64,14 @@ public sealed class ArenaPlaythroughTests
     [Fact]
     public void The_retry_button_on_the_fail_panel_brings_the_arena_back()
     {
-        using var run = new LevelRun(seed: 3, startIndex: Arena);
+        using var run = LevelRun.Start(seed: 3, startIndex: Arena);
         new ArenaPlayer(run).Tap().Wait(0.4).Hold(0.35, 1, 0.3f).Hold(6, 0, 1).PlayUntil(() => GameManager.Instance!.isGameOver);
         var first = GameManager.Instance;
         // Past the end of the hold, so the next press is a fresh one on the panel.
-        run.Runner.RunSeconds(6);
+        run.RunFor(6);
         // The Retry button sits 130 px below the panel's centre.
         run.Input.Click(run.Input.Clock + 0.05, 540, 830);
-        run.Runner.RunSeconds(0.5);
+        run.RunFor(0.5);
 
         Assert.Equal(Arena, run.Runtime.Scenes.Active.BuildIndex);
         Assert.NotSame(first, GameManager.Instance);

@@ -31,14 +31,6 @@ public static class ArenaFixture
             built?.Invoke(arena);
         });
 
-    /// <summary>A started run of one arena scene named "3" and its handles.</summary>
-    public static (GameRun Run, ArenaScene Arena) Start(Action<ArenaScene>? build = null)
-    {
-        ArenaScene? arena = null;
-        var run = new GameRun([Level("3", build, a => arena = a)]).Start();
-        return (run, arena!);
-    }
-
     public static AudioClip Clip(string name) => new(name, new float[4410], 44100);
 
     private static ArenaScene Build(Scene scene)

@@ -1,22 +1,25 @@
 using System.Numerics;
 using Farshot.Engine.Core;
+using Farshot.Engine.Hosting;
 using Farshot.Game.Arena;
 using Farshot.Game.Shell;
 using Farshot.Game.Tests.Fixtures;
 
 namespace Farshot.Game.Tests.arena;
 
-public class ArenaHudTests
+public class ArenaHudTests : ArenaTest
 {
     private static ArenaScene? _arena;
 
-    private static GameRun Run(Action<ArenaScene>? build = null, int scenes = 1, int start = 0, Action<Runtime>? settings = null)
+    private HeadlessHost Run(Action<ArenaScene>? build = null, int scenes = 1, int start = 0, Action<Runtime>? settings = null)
     {
         var list = new List<SceneDefinition>();
         for (var i = 0; i < scenes; i++) list.Add(ArenaFixture.Level(i.ToString(), build, a => _arena = a));
-        var run = new GameRun(list);
+        var run = Host(list);
         settings?.Invoke(run.Runtime);
-        return run.Start(start);
+        run.Start(start);
+        run.Frame();
+        return run;
     }
 
     private static void FarAway(ArenaScene a, int count)
@@ -155,7 +158,8 @@ public class ArenaHudTests
         }
         var list = new List<SceneDefinition>();
         for (var i = 0; i < 6; i++) list.Add(ArenaFixture.Level(i.ToString(), AddSoundPlayer, a => _arena = a));
-        var run = new GameRun(list).Start(4);
+        var run = Host(list).Start(4);
+        run.Frame();
         var music = AudioManager.Instance;
         run.Runtime.Scenes.Load(5);
         run.RunFor(0.5);

@@ -1,20 +1,21 @@
 using System.Numerics;
 using Farshot.Engine.Core;
 using Farshot.Engine.Rendering;
+using Farshot.Engine.Hosting;
 using Farshot.Game.Arena;
 using Farshot.Game.Tests.Fixtures;
 
 namespace Farshot.Game.Tests.arena;
 
-public class BulletPavoTests
+public class BulletPavoTests : ArenaTest
 {
     private static readonly Vector3 Target = new(0, 0, 20);
 
     /// <summary>An arena whose shooter is off, so each test launches its own bullet from (0, 1, 10) at the target.</summary>
-    private static (GameRun Run, ArenaScene Arena, enemyScript Enemy) Arena(bool big = false, bool boss = false, Action<ArenaScene>? more = null)
+    private (HeadlessHost Run, ArenaScene Arena, enemyScript Enemy) Shooting(bool big = false, bool boss = false, Action<ArenaScene>? more = null)
     {
         enemyScript enemy = null!;
-        var (run, arena) = ArenaFixture.Start(a =>
+        var (run, arena) = Arena(a =>
         {
             enemy = a.AddEnemy(0, Target, big, boss, chase: false);
             a.AddEnemy(1, new Vector3(300, 0, 300), chase: false);
@@ -43,7 +44,7 @@ public class BulletPavoTests
     public void A_hit_kills_or_wears_down_the_enemy_by_its_kind(
         string _, bool big, bool boss, int health, bool survives, int healthLeft, float kills, float scale)
     {
-        var (run, arena, enemy) = Arena(big, boss, a => a.Hud.BossHealth = boss ? health : 0);
+        var (run, arena, enemy) = Shooting(big, boss, a => a.Hud.BossHealth = boss ? health : 0);
         enemy.enemyHealth = health;
         var blue = enemy.Mesh.Material.BaseColor;
         Launch(arena, enemy.Transform);
@@ -62,7 +63,7 @@ public class BulletPavoTests
     [Fact]
     public void Hits_never_shrink_an_enemy_below_the_smallest_scale()
     {
-        var (run, arena, enemy) = Arena(big: true);
+        var (run, arena, enemy) = Shooting(big: true);
         enemy.Transform.LocalScale = new Vector3(0.6f);
         Launch(arena, enemy.Transform);
         run.RunFor(0.5);
@@ -74,7 +75,7 @@ public class BulletPavoTests
     [Fact]
     public void On_a_boss_level_hits_do_not_count_towards_the_gates()
     {
-        var (run, arena, enemy) = Arena(more: a => a.Game.isBossLevel = true);
+        var (run, arena, enemy) = Shooting(more: a => a.Game.isBossLevel = true);
         Launch(arena, enemy.Transform);
         run.RunFor(0.5);
 
@@ -87,7 +88,7 @@ public class BulletPavoTests
     public void One_flight_hits_one_enemy_even_where_two_stand_together()
     {
         enemyScript twin = null!;
-        var (run, arena, enemy) = Arena(more: a => twin = a.AddEnemy(0, Target, chase: false));
+        var (run, arena, enemy) = Shooting(more: a => twin = a.AddEnemy(0, Target, chase: false));
         Launch(arena, enemy.Transform);
         run.RunFor(0.5);
 
@@ -99,7 +100,7 @@ public class BulletPavoTests
     [Fact]
     public void A_bullet_flies_flat_along_its_launch_line_and_times_out_at_the_origin_after_a_second()
     {
-        var (run, arena, enemy) = Arena();
+        var (run, arena, enemy) = Shooting();
         var bullet = Launch(arena, enemy.Transform);
         enemy.Transform.Position = new Vector3(300, 0, 20);
         run.RunFor(0.9);
@@ -117,7 +118,7 @@ public class BulletPavoTests
     [Fact]
     public void Each_launch_gets_the_whole_flight_time_after_a_hit()
     {
-        var (run, arena, enemy) = Arena(big: true);
+        var (run, arena, enemy) = Shooting(big: true);
         Launch(arena, enemy.Transform);
         run.RunFor(0.5);
         var bullet = Launch(arena, enemy.Transform);
@@ -130,7 +131,7 @@ public class BulletPavoTests
     [Fact]
     public void A_bullet_without_a_live_target_or_after_game_over_goes_back_to_the_pool()
     {
-        var (run, arena, enemy) = Arena();
+        var (run, arena, enemy) = Shooting();
         var aimless = Launch(arena, null, slot: 0);
         Assert.False(aimless.Object.ActiveSelf);
 
@@ -146,7 +147,7 @@ public class BulletPavoTests
     [Fact]
     public void A_kill_removes_the_enemy_from_the_player_targets()
     {
-        var (run, arena, enemy) = Arena(more: a => a.Player.Transform.Position = new Vector3(0, 0, 14));
+        var (run, arena, enemy) = Shooting(more: a => a.Player.Transform.Position = new Vector3(0, 0, 14));
         run.RunFor(0.1);
         Assert.Contains(enemy.Transform, arena.Player.enemyList);
         Launch(arena, enemy.Transform);

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Physics;
+using Farshot.Engine.Hosting;
 using Farshot.Game.Arena;
 using Farshot.Game.Tests.Fixtures;
 
 namespace Farshot.Game.Tests.arena;
 
-public class EnemyAndTeammateTests
+public class EnemyAndTeammateTests : ArenaTest
 {
     [Theory]
     [InlineData(false, 10, 7, true)]
@@ -16,7 +17,7 @@ public class EnemyAndTeammateTests
     public void An_enemy_chases_at_its_kind_speed_only_within_range(bool boss, float distance, float speed, bool runs)
     {
         enemyScript enemy = null!;
-        var (run, arena) = ArenaFixture.Start(a =>
+        var (run, arena) = Arena(a =>
         {
             enemy = a.AddEnemy(0, new Vector3(distance, 0, 0), boss: boss);
             a.Shooter.Enabled = false;
@@ -34,7 +35,7 @@ public class EnemyAndTeammateTests
     [Fact]
     public void The_first_enemy_to_touch_the_character_fails_the_level_and_later_ones_do_nothing()
     {
-        var (run, arena) = ArenaFixture.Start(a =>
+        var (run, arena) = Arena(a =>
         {
             a.AddEnemy(0, new Vector3(3, 0, 0));
             a.AddEnemy(1, new Vector3(-3, 0, 0));
@@ -58,7 +59,7 @@ public class EnemyAndTeammateTests
     public void A_teammate_near_at_the_start_joins_at_once_and_takes_the_character_look()
     {
         TeamMateScript mate = null!;
-        var (run, arena) = ArenaFixture.Start(a => mate = a.AddTeammate(new Vector3(2, 0, 0)));
+        var (run, arena) = Arena(a => mate = a.AddTeammate(new Vector3(2, 0, 0)));
 
         Assert.True(mate.HasJoined);
         Assert.True(mate.movementScript.Enabled && mate.ikScript.Enabled && mate.anim.Enabled);
@@ -72,7 +73,7 @@ public class EnemyAndTeammateTests
     public void A_joined_teammate_follows_the_character_at_its_own_pace_and_stands_when_close()
     {
         TeamMateScript mate = null!;
-        var (run, arena) = ArenaFixture.Start(a => mate = a.AddTeammate(new Vector3(10, 0, 0)));
+        var (run, arena) = Arena(a => mate = a.AddTeammate(new Vector3(10, 0, 0)));
         Assert.False(mate.HasJoined);
         mate.activePlayer();
         var start = mate.Transform.Position;
@@ -91,7 +92,7 @@ public class EnemyAndTeammateTests
         Hailrun_Player body = null!;
         Rigidbody bone = null!;
         AnimationController anim = null!;
-        var (run, _) = ArenaFixture.Start(a =>
+        var (run, _) = Arena(a =>
         {
             var root = a.Scene.Create("Dummy");
             anim = root.AddComponent(new AnimationController());

@@ -1,14 +1,15 @@
 using System.Numerics;
 using Farshot.Engine.Core;
+using Farshot.Engine.Hosting;
 using Farshot.Game.Arena;
 using Farshot.Game.Tests.Fixtures;
 
 namespace Farshot.Game.Tests.arena;
 
-public class HandShooterTests
+public class HandShooterTests : ArenaTest
 {
     /// <summary>The frames in which the right pool launched a bullet, counted from the start.</summary>
-    private static List<long> LaunchFrames(GameRun run, ArenaScene arena, int frames)
+    private static List<long> LaunchFrames(HeadlessHost run, ArenaScene arena, int frames)
     {
         var launches = new List<long>();
         var wasActive = new bool[arena.RightPool.ChildCount];
@@ -26,10 +27,10 @@ public class HandShooterTests
         return launches;
     }
 
-    private static (GameRun, ArenaScene, enemyScript[]) Targets(params Vector3[] at)
+    private (HeadlessHost, ArenaScene, enemyScript[]) Targets(params Vector3[] at)
     {
         var enemies = new List<enemyScript>();
-        var (run, arena) = ArenaFixture.Start(a =>
+        var (run, arena) = Arena(a =>
         {
             foreach (var p in at) enemies.Add(a.AddEnemy(0, p, big: true, chase: false));
         });
@@ -41,7 +42,7 @@ public class HandShooterTests
         return (run, arena, enemies.ToArray());
     }
 
-    private static void RunUp(GameRun run, double seconds)
+    private static void RunUp(HeadlessHost run, double seconds)
     {
         var t = run.Input.Clock + 0.05;
         run.Input.Down(t, 540, 700).Move(t + 0.05, 540, 780).Move(t + 0.1, 540, 900);
@@ -100,7 +101,7 @@ public class HandShooterTests
     public void Passing_a_door_arms_its_gate_once_and_wakes_its_group()
     {
         GateOpen? gate = null;
-        var (run, arena) = ArenaFixture.Start(a =>
+        var (run, arena) = Arena(a =>
         {
             a.Group(1).Object.SetActive(false);
             a.AddEnemy(1, new Vector3(0, 0, 60), chase: false);
@@ -120,7 +121,7 @@ public class HandShooterTests
     public void The_end_zone_plays_the_finish_stops_the_character_and_hides_the_panels_and_music()
     {
         Engine.Animation.StateMachine.AnimationController? finish = null;
-        var (run, arena) = ArenaFixture.Start(a => finish = a.AddEnd(new Vector3(0, 0, 3)));
+        var (run, arena) = Arena(a => finish = a.AddEnd(new Vector3(0, 0, 3)));
         RunUp(run, 0.5);
 
         Assert.True(finish!.HasTrigger("end"));
@@ -137,7 +138,7 @@ public class HandShooterTests
     {
         TeamMateScript? mate = null;
         GateOpen? gate = null;
-        var (run, arena) = ArenaFixture.Start(a =>
+        var (run, arena) = Arena(a =>
         {
             mate = a.AddTeammate(new Vector3(20, 0, 0));
             gate = a.AddDoor(new Vector3(20, 0, 40), killNo: 50, group: null);

@@ -1,17 +1,18 @@
 using System.Numerics;
+using Farshot.Engine.Hosting;
 using Farshot.Game.Arena;
 using Farshot.Game.Tests.Fixtures;
 
 namespace Farshot.Game.Tests.arena;
 
-public class JoystickPlayerTests
+public class JoystickPlayerTests : ArenaTest
 {
     private const float X = 540, Y = 700;
 
     [Fact]
     public void Holding_steers_the_character_by_the_joystick_and_lifting_stops_it_and_resets_the_circle_later()
     {
-        var (run, arena) = ArenaFixture.Start(a => a.AddEnemy(0, new Vector3(200, 0, 200)));
+        var (run, arena) = Arena(a => a.AddEnemy(0, new Vector3(200, 0, 200)));
         arena.Game.powerUpCircle.LocalScale = new Vector3(1.36f);
         run.Input.Down(0.1, X, Y).Move(0.15, X, Y + 80).Move(0.2, X, Y + 200);
         run.RunFor(1.2);
@@ -45,7 +46,7 @@ public class JoystickPlayerTests
     {
         enemyScript enemy = null!;
         enemyScript outside = null!;
-        var (run, arena) = ArenaFixture.Start(a =>
+        var (run, arena) = Arena(a =>
         {
             enemy = a.AddEnemy(0, new Vector3(0, 0, 2.5f), big, boss, chase: false);
             outside = a.AddEnemy(1, new Vector3(0, 0, 4f), chase: false);
@@ -67,7 +68,7 @@ public class JoystickPlayerTests
     public void A_blast_releases_an_enemy_effect_only_from_a_third_child()
     {
         enemyScript three = null!, two = null!;
-        var (run, arena) = ArenaFixture.Start(a =>
+        var (run, arena) = Arena(a =>
         {
             three = a.AddEnemy(0, new Vector3(2, 0, 1), children: 3, chase: false);
             two = a.AddEnemy(0, new Vector3(-2, 0, 1), children: 2, chase: false);
@@ -91,7 +92,7 @@ public class JoystickPlayerTests
     [InlineData(1.6f, true)]
     public void The_glow_stays_after_a_blast_only_while_the_circle_was_large(float circle, bool glowing)
     {
-        var (run, arena) = ArenaFixture.Start(a => a.AddEnemy(0, new Vector3(200, 0, 200)));
+        var (run, arena) = Arena(a => a.AddEnemy(0, new Vector3(200, 0, 200)));
         arena.Game.powerUpCircle.LocalScale = new Vector3(circle);
         run.Input.Click(0.1, X, Y);
         run.RunFor(0.2);
@@ -103,7 +104,7 @@ public class JoystickPlayerTests
     public void A_teammate_instance_only_stops_on_release()
     {
         enemyScript enemy = null!;
-        var (run, arena) = ArenaFixture.Start(a =>
+        var (run, arena) = Arena(a =>
         {
             enemy = a.AddEnemy(0, new Vector3(0, 0, 2.5f), chase: false);
             a.Player.isTeamMate = true;
@@ -121,7 +122,7 @@ public class JoystickPlayerTests
     public void Enemies_in_the_zone_are_targets_in_order_of_entry_and_leave_it_when_they_leave()
     {
         enemyScript first = null!, second = null!;
-        var (run, arena) = ArenaFixture.Start(a =>
+        var (run, arena) = Arena(a =>
         {
             first = a.AddEnemy(0, new Vector3(0, 0, 30), chase: false);
             second = a.AddEnemy(0, new Vector3(0, 0, -30), chase: false);
@@ -145,7 +146,7 @@ public class JoystickPlayerTests
     public void With_a_target_the_model_turns_towards_it_even_while_running_elsewhere()
     {
         enemyScript enemy = null!;
-        var (run, arena) = ArenaFixture.Start(a => enemy = a.AddEnemy(0, new Vector3(6, 0, 0), chase: false));
+        var (run, arena) = Arena(a => enemy = a.AddEnemy(0, new Vector3(6, 0, 0), chase: false));
         run.Input.Down(0.1, X, Y).Move(0.15, X, Y + 80).Move(0.2, X, Y + 200);
         run.RunFor(0.25);
 

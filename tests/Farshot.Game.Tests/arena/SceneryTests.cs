@@ -3,12 +3,13 @@ using Farshot.Engine.Animation.Keyframes;
 using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
+using Farshot.Engine.Hosting;
 using Farshot.Game.Arena;
 using Farshot.Game.Tests.Fixtures;
 
 namespace Farshot.Game.Tests.arena;
 
-public class SceneryTests
+public class SceneryTests : ArenaTest
 {
     [Theory]
     [InlineData(0, "Transparent", 5, 10, false, 3000)]
@@ -47,7 +48,7 @@ public class SceneryTests
     {
         SceneObject wall = null!, seeThrough = null!;
         Material shared = null!;
-        var (run, _) = ArenaFixture.Start(a =>
+        var (run, _) = Arena(a =>
         {
             seeThrough = a.Scene.Create("See Through");
             seeThrough.Transform.Position = new Vector3(0, 0, 40);
@@ -83,7 +84,7 @@ public class SceneryTests
     public void An_armed_gate_opens_once_the_hits_reach_its_count(int killNo, int hits, bool opens)
     {
         GateOpen gate = null!;
-        var (run, arena) = ArenaFixture.Start(a => gate = a.AddDoor(new Vector3(0, 0, 60), killNo, group: null));
+        var (run, arena) = Arena(a => gate = a.AddDoor(new Vector3(0, 0, 60), killNo, group: null));
         var anim = gate.anim;
         arena.Game.enemiesKilled = hits;
         run.RunFor(0.2);
@@ -99,7 +100,7 @@ public class SceneryTests
     public void The_boss_gate_shows_the_boss_panel_and_opens_when_the_boss_health_is_gone_even_with_the_boss_alive()
     {
         GateOpen gate = null!;
-        var (run, arena) = ArenaFixture.Start(a =>
+        var (run, arena) = Arena(a =>
         {
             a.AddEnemy(0, new Vector3(0, 0, 100), boss: true, chase: false);
             a.Hud.BossHealth = 30;
@@ -121,7 +122,7 @@ public class SceneryTests
     {
         LiftScript lift = null!;
         SimpleAnimation door = null!;
-        var (run, arena) = ArenaFixture.Start(a =>
+        var (run, arena) = Arena(a =>
         {
             var platform = a.Scene.Create("Lift");
             platform.Transform.Position = new Vector3(0, -10, 0);
@@ -154,7 +155,7 @@ public class SceneryTests
     {
         DirectionScrolling scroll = null!;
         Material shared = null!;
-        var (run, _) = ArenaFixture.Start(a =>
+        var (run, _) = Arena(a =>
         {
             var floor = a.Scene.Create("Floor");
             shared = new Material("Belt", Color.White);

@@ -1,16 +1,17 @@
 using System.Numerics;
 using Farshot.Engine.Input;
+using Farshot.Engine.Hosting;
 using Farshot.Game.Arena;
 using Farshot.Game.Tests.Fixtures;
 
 namespace Farshot.Game.Tests.arena;
 
-public class SwipeAndCameraTests
+public class SwipeAndCameraTests : ArenaTest
 {
-    private static (GameRun Run, swipecontroll Swipe) Swipes()
+    private (HeadlessHost Run, swipecontroll Swipe) Swipes()
     {
         swipecontroll swipe = null!;
-        var (run, _) = ArenaFixture.Start(a => swipe = a.Scene.Create("Swipes").AddComponent(new swipecontroll { input = swipecontroll.Direction.none }));
+        var (run, _) = Arena(a => swipe = a.Scene.Create("Swipes").AddComponent(new swipecontroll { input = swipecontroll.Direction.none }));
         return (run, swipe);
     }
 
@@ -54,7 +55,7 @@ public class SwipeAndCameraTests
     public void The_camera_keeps_its_starting_offset_from_the_running_character()
     {
         camerafollow camera = null!;
-        var (run, arena) = ArenaFixture.Start(a =>
+        var (run, arena) = Arena(a =>
         {
             var view = a.Scene.Create("Camera");
             view.Transform.Position = new Vector3(0, 20, -12);

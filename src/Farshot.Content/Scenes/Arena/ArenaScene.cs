@@ -5,6 +5,7 @@ using Farshot.Content.Templates.Characters;
 using Farshot.Content.Templates.Common;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
+using Farshot.Engine.Hosting;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
 using Farshot.Game.Arena;
