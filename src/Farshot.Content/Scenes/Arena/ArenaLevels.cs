@@ -13,8 +13,8 @@ public static class ArenaLevels
     /// <summary>The first arena: a lift, three doors, a teammate, see-through walls and a belt.</summary>
     public static ArenaLevel Third { get; } = new()
     {
-        Floor = (Color.FromHex("#7f8fa6"), Color.FromHex("#718093")),
-        Walls = Color.FromHex("#40739e"),
+        Floor = (Color.FromHex("#5d6d7e"), Color.FromHex("#4e5d6c")),
+        Walls = Color.FromHex("#34495e"),
         Sky = (Color.FromHex("#3867d6"), Color.FromHex("#d1d8e0")),
         EndZ = 134,
         Lift = true,

@@ -93,7 +93,7 @@ public static class ArenaScene
         foreach (var side in (float[])[-1, 1])
         {
             Shapes.SolidBox("Side Wall", level.Walls, new Vector3(side * (Width / 2 + 0.5f), 1f, middle), new Vector3(1, 2, length), root);
-            Shapes.Box("Wall Cap", Palette.Accent, new Vector3(side * (Width / 2 + 0.5f), 2.05f, middle), new Vector3(1.1f, 0.1f, length), root);
+            Shapes.Box("Wall Cap", Color.FromHex("#f39c12"), new Vector3(side * (Width / 2 + 0.5f), 2.05f, middle), new Vector3(1.1f, 0.1f, length), root);
         }
         Shapes.SolidBox("Back Wall", level.Walls, new Vector3(0, 1f, StartZ - 0.5f), new Vector3(Width + 2, 2, 1), root);
         Shapes.SolidBox("Far Wall", level.Walls, new Vector3(0, 1.5f, StartZ + length + 0.5f), new Vector3(Width + 2, 3, 1), root);
