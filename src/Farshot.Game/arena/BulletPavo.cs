@@ -43,9 +43,6 @@ public sealed class BulletPavo : Behaviour
     /// <summary>Seconds flown in the current flight.</summary>
     public float FlightTimer => timer;
 
-    /// <summary>The flight vector: launch-to-target, flat, per 1 / speed seconds.</summary>
-    public Vector3 Direction => dir;
-
     /// <inheritdoc />
     protected override void OnEnable()
     {

@@ -12,9 +12,6 @@ public sealed class DirectionScrolling : Behaviour
     private Material? material;
     private float scrollspeed;
 
-    /// <summary>The offset scrolled so far.</summary>
-    public float Scrolled => scrollspeed;
-
     /// <inheritdoc />
     protected override void OnLevelStart()
     {
