@@ -52,6 +52,13 @@ public sealed class IntSettings
         Save();
     }
 
+    /// <summary>Stores several values and writes the file once, so they land together or not at all.</summary>
+    public void SetMany(params ReadOnlySpan<(string Key, int Value)> values)
+    {
+        foreach (var (key, value) in values) _values[key] = value;
+        Save();
+    }
+
     /// <summary>The file a write goes to before it replaces the settings file.</summary>
     internal static string TemporaryPathFor(string path) => TemporaryPathFor(path, Environment.ProcessId);
 

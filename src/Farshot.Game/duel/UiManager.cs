@@ -170,7 +170,7 @@ public sealed class UiManager : Behaviour
     public void OnRetryButtonpress()
     {
         LevelFlow.ReloadActive(Runtime);
-        Runtime.Settings.SetInt(LevelFlow.RetryCountKey, Runtime.Settings.GetInt(LevelFlow.RetryCountKey, 0) + 1);
+        LevelFlow.CountRetry(Runtime);
     }
 
     /// <summary>Opens the privacy-policy page.</summary>

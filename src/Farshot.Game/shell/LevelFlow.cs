@@ -23,8 +23,14 @@ public static class LevelFlow
     /// <summary>A random build index from 0 to N-2: the last scene of the list is never drawn.</summary>
     public static int DrawRandomLevel(Runtime runtime) => runtime.Random.Range(0, runtime.Scenes.Count - 1);
 
-    /// <summary>True when <paramref name="buildIndex"/> names a scene of the list.</summary>
-    public static bool IsInList(Runtime runtime, int buildIndex) => buildIndex >= 0 && buildIndex < runtime.Scenes.Count;
+    /// <summary>
+    /// True when <paramref name="buildIndex"/> names a level: a scene of the list other than the loading scene at 0,
+    /// which would only load the stored index again.
+    /// </summary>
+    public static bool IsLevel(Runtime runtime, int buildIndex) => buildIndex >= 1 && buildIndex < runtime.Scenes.Count;
+
+    /// <summary>A stored counter one higher; it stops at <see cref="int.MaxValue"/> rather than wrapping to negative.</summary>
+    public static int Counted(int value) => value == int.MaxValue ? value : value + 1;
 
     /// <summary>
     /// The Next rule: the scene after the active one while the stored index is inside the list, a random one once it
@@ -33,14 +39,20 @@ public static class LevelFlow
     public static void Next(Runtime runtime)
     {
         var level = StoredLevel(runtime);
-        var target = level < runtime.Scenes.Count - 1 ? runtime.Scenes.Active.BuildIndex + 1 : DrawRandomLevel(runtime);
+        var after = runtime.Scenes.Active.BuildIndex + 1;
         // The active scene can be the last one while the stored index is still low (a start with --level, or a
         // random draw); there is no scene after it, so draw as past the end.
-        if (!IsInList(runtime, target)) target = DrawRandomLevel(runtime);
+        var target = level < runtime.Scenes.Count - 1 && after < runtime.Scenes.Count ? after : DrawRandomLevel(runtime);
         runtime.Scenes.Load(target);
-        runtime.Settings.SetInt(LevelKey, StoredLevel(runtime) + 1);
-        runtime.Settings.SetInt(LevelNumberKey, runtime.Settings.GetInt(LevelNumberKey, 1) + 1);
+        // One save for both, so a crash cannot leave them out of step.
+        runtime.Settings.SetMany(
+            (LevelKey, Counted(StoredLevel(runtime))),
+            (LevelNumberKey, Counted(runtime.Settings.GetInt(LevelNumberKey, 1))));
     }
+
+    /// <summary>Counts one more retry of a main level.</summary>
+    public static void CountRetry(Runtime runtime) =>
+        runtime.Settings.SetInt(RetryCountKey, Counted(runtime.Settings.GetInt(RetryCountKey, 0)));
 
     /// <summary>Loads the active scene again.</summary>
     public static void ReloadActive(Runtime runtime) => runtime.Scenes.Load(runtime.Scenes.Active.BuildIndex);

@@ -3,7 +3,7 @@ using Farshot.Engine.Core;
 
 namespace Farshot.Game.Shell;
 
-/// <summary>The loading scene: after 2 s it loads the stored level, or a random one when the stored index is outside the list.</summary>
+/// <summary>The loading scene: after 2 s it loads the stored level, or a random one when the stored index names no level.</summary>
 public sealed class LoadingMainu : Behaviour
 {
     /// <summary>Seconds the loading scene shows.</summary>
@@ -16,7 +16,7 @@ public sealed class LoadingMainu : Behaviour
     public void Load()
     {
         var level = LevelFlow.StoredLevel(Runtime);
-        if (!LevelFlow.IsInList(Runtime, level))
+        if (!LevelFlow.IsLevel(Runtime, level))
         {
             Runtime.Scenes.Load(LevelFlow.DrawRandomLevel(Runtime));
             return;

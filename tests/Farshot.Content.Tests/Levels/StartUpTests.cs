@@ -1,4 +1,5 @@
 using Farshot.Game.Duel;
+using Farshot.Game.Shell;
 
 namespace Farshot.Content.Tests.Levels;
 
@@ -26,6 +27,20 @@ public sealed class StartUpTests
 
         Assert.Equal(2, run.Runtime.Scenes.Active.BuildIndex);
         Assert.Equal("Level 7", UiManager.instance!.levelNumber.Value);
+    }
+
+    // Build index 0 is the loading scene itself: loading it would only wait and load it again.
+    [Fact]
+    public void A_stored_level_of_zero_plays_a_level_instead_of_loading_forever()
+    {
+        using var run = LevelRun.Start(seed: 1, settingsJson: """{ "level": 0 }""");
+
+        run.RunUntil(() => run.Runtime.Scenes.Active.BuildIndex != 0, maxGameSeconds: 30);
+        var level = run.Runtime.Scenes.Active.BuildIndex;
+        run.RunFor(LoadingMainu.Wait * 2);
+
+        Assert.NotEqual(LevelKind.Loading, BuildList.Entries[level].Kind);
+        Assert.Equal(level, run.Runtime.Scenes.Active.BuildIndex);
     }
 
     [Theory]

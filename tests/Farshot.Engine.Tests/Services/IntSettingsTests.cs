@@ -104,6 +104,27 @@ public class IntSettingsTests
     }
 
     [Fact]
+    public void Values_set_together_land_together_or_not_at_all()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("settings.json");
+        var log = new Log();
+        var settings = new IntSettings(path, log);
+
+        settings.SetMany(("level", 4), ("levelnumber", 9));
+        var written = new IntSettings(path, new Log());
+        Assert.Equal((4, 9), (written.GetInt("level"), written.GetInt("levelnumber")));
+
+        var good = File.ReadAllText(path);
+        Directory.CreateDirectory(IntSettings.TemporaryPathFor(path));
+        settings.SetMany(("level", 5), ("levelnumber", 10));
+
+        Assert.Equal(good, File.ReadAllText(path));
+        Assert.Equal((5, 10), (settings.GetInt("level"), settings.GetInt("levelnumber")));
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Warning);
+    }
+
+    [Fact]
     public void Every_write_leaves_a_complete_json_object()
     {
         using var folder = new TempFolder();

@@ -1,5 +1,6 @@
 using Farshot.Engine.Core;
 using Farshot.Engine.Hosting;
+using Farshot.Engine.Services;
 using Farshot.Game.Shell;
 using Farshot.Game.Tests.Fixtures;
 
@@ -74,6 +75,22 @@ public class LevelFlowTests : GameTest
 
         Assert.Equal(Enumerable.Range(0, SceneCount - 1), drawn);
         Assert.Equal(SceneCount - 1 + 500, run.Runtime.Settings.GetInt(LevelFlow.LevelKey));
+    }
+
+    [Fact]
+    public void Stored_counters_stop_at_the_largest_integer_instead_of_wrapping()
+    {
+        var run = Run(int.MaxValue, 3, storedLevelNumber: int.MaxValue);
+        run.Runtime.Settings.SetInt(LevelFlow.RetryCountKey, int.MaxValue);
+
+        _duel.Hud.OnRetryButtonpress();
+        run.Frame();
+        _duel.Hud.OnNextButtonpress();
+        run.Frame();
+
+        var saved = new IntSettings(run.SettingsPath, new Log());
+        foreach (var key in new[] { LevelFlow.LevelKey, LevelFlow.LevelNumberKey, LevelFlow.RetryCountKey })
+            Assert.Equal(int.MaxValue, saved.GetInt(key));
     }
 
     [Theory]
