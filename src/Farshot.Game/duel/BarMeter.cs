@@ -28,6 +28,9 @@ public sealed class BarMeter : Behaviour
     /// <summary>The hero's heading for the duel, degrees about the vertical axis.</summary>
     public float tapOnTimePlayerRot;
 
+    /// <summary>Where the grades lie on the bar; the standard bands unless the level tunes them.</summary>
+    public MeterBands bands = MeterBands.Standard;
+
     private AudioSource? runningSound;
 
     /// <inheritdoc />
@@ -47,7 +50,8 @@ public sealed class BarMeter : Behaviour
     /// <inheritdoc />
     protected override void OnFrame()
     {
-        if (Gamemanager.instance!.CurrentMode != Gamemanager.gameMode.TapOnTime)
+        // The meter never shows once the duel is over, however it was switched on.
+        if (!DuelRound.GoesOn)
         {
             Object.SetActive(false);
             return;
@@ -79,7 +83,7 @@ public sealed class BarMeter : Behaviour
     /// <summary>Grades a stop at <paramref name="pos"/>, schedules the hero's shot, writes the damage and shows the grade.</summary>
     public void ArrowPosition(float pos)
     {
-        var grade = MeterGrade.Of(pos);
+        var grade = MeterGrade.Of(pos, bands);
         var spawner = Player.instance!.playerBulletSpawner;
         if (grade == MeterGrade.HeadShot)
         {

@@ -114,22 +114,22 @@ public sealed class Bullet : Behaviour
     /// <summary>Normal time.</summary>
     public void SlowMotionReset() => SlowMotion.Normal(Runtime.Time);
 
-    /// <summary>The hero's body shot has landed: 2 s later the enemy's turn begins.</summary>
+    /// <summary>The hero's body shot has landed: 2 s later the enemy's turn begins, if the duel goes on.</summary>
     public IEnumerator<float> playerTurnOver()
     {
         yield return 2f;
-        if (Gamemanager.instance!.CurrentMode != Gamemanager.gameMode.TapOnTime) yield break;
-        Gamemanager.instance.DeativePowerbar();
+        if (!DuelRound.GoesOn) yield break;
+        Gamemanager.instance!.DeativePowerbar();
         CameraHandler.instance!.ActiveEnemyTurn();
         Enemy.instance!.enemyBulletSpawner.CallLater(nameof(EnemyBulletSpawner.EnemyRandomShoot), 1f);
     }
 
-    /// <summary>The enemy's body shot has landed: 2 s later the meter is back and the player may tap again.</summary>
+    /// <summary>The enemy's body shot has landed: 2 s later the meter is back and the player may tap again, if the duel goes on.</summary>
     public IEnumerator<float> enemyTurnOver()
     {
         yield return 2f;
-        if (Gamemanager.instance!.CurrentMode != Gamemanager.gameMode.TapOnTime) yield break;
-        Gamemanager.instance.ActivePowerBar();
+        if (!DuelRound.GoesOn) yield break;
+        Gamemanager.instance!.ActivePowerBar();
         CameraHandler.instance!.ActivatemainCamera();
         Gamemanager.instance.powerBar3D.RequireComponent<BarMeter>().isplayerTurn = false;
     }

@@ -22,6 +22,9 @@ public sealed class Enemy : Behaviour
     /// <summary>False: the enemy starts with a crawl; true: no crawl.</summary>
     public bool isnotCrawel;
 
+    /// <summary>True once the enemy has fallen; a fall is final within the level.</summary>
+    public bool IsDown { get; private set; }
+
     /// <inheritdoc />
     protected override void OnCreate()
     {
@@ -57,6 +60,7 @@ public sealed class Enemy : Behaviour
     {
         Ragdoll.Release(ragdoll);
         animator.Enabled = false;
+        IsDown = true;
     }
 
     /// <summary>Shows the enemy's speech bubble.</summary>

@@ -20,7 +20,7 @@ public sealed class EnemyBulletSpawner : Behaviour
     /// <summary>The enemy's turn: draw the shot, turn and aim, fire 0.7 s later.</summary>
     public void EnemyRandomShoot()
     {
-        if (Gamemanager.instance!.CurrentMode != Gamemanager.gameMode.TapOnTime) return;
+        if (!DuelRound.GoesOn) return;
         var headShot = randomshoot[Runtime.Random.Range(0, randomshoot.Length)] == 1;
         Enemy.instance!.Animations(EnemyAnimations.TurnAndShoot);
         CallLater(headShot ? nameof(HeadShot) : nameof(BodyShot), AimTime);

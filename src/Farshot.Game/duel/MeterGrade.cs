@@ -6,33 +6,32 @@ public static class MeterGrade
     /// <summary>The grade of a head shot.</summary>
     public const int HeadShot = 0;
 
-    // Outer edges of grades 0 to 5, from the centre.
-    private static readonly float[] Edges = [0.01f, 0.0602f, 0.1781f, 0.2893f, 0.3916f, 0.4769f];
+    /// <summary>How many grades there are: the head shot and five body shots.</summary>
+    public const int Count = 6;
+
     private static readonly int[] Damages = [0, 180, 101, 96, 63, 38];
 
     /// <summary>
-    /// The grade of a stop at <paramref name="x"/>. Bands are open intervals, except that -0.2893 belongs to grade 4.
-    /// A stop in no band still grades, so the duel can always go on: on a boundary it takes the outer of the two
-    /// bands (as -0.2893 does), and beyond the sweep it takes the outermost band.
+    /// The grade of a stop at <paramref name="x"/> on <paramref name="bands"/>. Bands are open intervals, except that
+    /// the inner edge of grade 4 on the left belongs to it. A stop in no band still grades, so the duel can always go
+    /// on: on a boundary it takes the outer of the two bands (as that edge does), and beyond the sweep the outermost.
     /// </summary>
-    public static int Of(float x)
+    public static int Of(float x, MeterBands bands)
     {
         // Every comparison with NaN is false, so it would fall through to the centre and grade as a head shot.
         if (float.IsNaN(x)) throw new ArgumentOutOfRangeException(nameof(x), x, "The arrow's stop is not a number, so it cannot be graded.");
+        var edges = bands.Edges;
         var distance = MathF.Abs(x);
-        for (var grade = 0; grade < Edges.Length; grade++)
+        for (var grade = 0; grade < edges.Count; grade++)
         {
-            var inner = grade <= 1 ? 0f : Edges[grade - 1];
-            if (distance < Edges[grade] && (distance > inner || grade <= 1)) return grade;
+            var inner = grade <= 1 ? 0f : edges[grade - 1];
+            if (distance < edges[grade] && (distance > inner || grade <= 1)) return grade;
         }
         var outer = 0;
-        foreach (var edge in Edges)
+        foreach (var edge in edges)
             if (distance >= edge) outer++;
-        return Math.Min(outer, Edges.Length - 1);
+        return Math.Min(outer, edges.Count - 1);
     }
-
-    /// <summary>The outer edge of each grade's band, from the centre out; the meter's picture is drawn from these.</summary>
-    public static IReadOnlyList<float> BandEdges => Edges;
 
     /// <summary>The damage of a body-shot grade (1-5).</summary>
     public static int DamageOf(int grade) =>

@@ -61,6 +61,9 @@ public sealed class Player : Behaviour
     /// <summary>1-based number of the current look target.</summary>
     public int nextTarget;
 
+    /// <summary>True once the hero has fallen; a fall is final within the level.</summary>
+    public bool IsDown { get; private set; }
+
     /// <inheritdoc />
     protected override void OnCreate() => instance = this;
 
@@ -87,6 +90,7 @@ public sealed class Player : Behaviour
     {
         Ragdoll.Release(ragdoll);
         animator.Enabled = false;
+        IsDown = true;
         Runtime.Log.Info("activateragdooll");
         if (Singleton.IsLive(UiManager.instance, this)) UiManager.instance!.LevelFailed();
     }

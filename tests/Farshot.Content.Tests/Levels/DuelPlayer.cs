@@ -7,8 +7,8 @@ namespace Farshot.Content.Tests.Levels;
 /// <summary>A player who watches the meter and taps when the arrow is where they want it; they act through taps only.</summary>
 internal sealed class DuelPlayer(HeadlessHost run)
 {
-    /// <summary>Plays until <paramref name="done"/> holds, tapping whenever the meter's arrow satisfies <paramref name="wanted"/>.</summary>
-    public bool PlayUntil(Func<bool> done, Func<float, bool> wanted, double maxSeconds)
+    /// <summary>Plays until <paramref name="done"/> holds, tapping whenever the meter's arrow stands on a grade in <paramref name="wanted"/>.</summary>
+    public bool PlayUntil(Func<bool> done, Func<int, bool> wanted, double maxSeconds)
     {
         var frames = (int)(maxSeconds / run.FrameTime);
         var tapPending = false;
@@ -17,7 +17,7 @@ internal sealed class DuelPlayer(HeadlessHost run)
             if (done()) return true;
             var meter = Gamemanager.instance!.powerBar3D;
             var bar = meter.RequireComponent<BarMeter>();
-            if (meter.ActiveInHierarchy && !bar.isplayerTurn && !tapPending && wanted(meter.Transform.GetChild(0).LocalPosition.X))
+            if (meter.ActiveInHierarchy && !bar.isplayerTurn && !tapPending && wanted(MeterGrade.Of(meter.Transform.GetChild(0).LocalPosition.X, bar.bands)))
             {
                 // The tap lands in the next frame, which grades the arrow where it stands now.
                 run.Tap();

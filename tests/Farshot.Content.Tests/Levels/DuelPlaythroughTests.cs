@@ -19,7 +19,7 @@ public sealed class DuelPlaythroughTests
         {
             sawSlowMotion |= run.Runtime.Time.TimeScale == 0.45f;
             return Enemy.instance!.ragdoll.All(p => !p.IsKinematic);
-        }, x => MathF.Abs(x) < 0.01f, maxSeconds: 30);
+        }, grade => grade == MeterGrade.HeadShot, maxSeconds: 30);
 
         Assert.True(won, "the enemy never fell");
         Assert.True(sawSlowMotion, "the head shot flew at normal speed");
@@ -38,7 +38,7 @@ public sealed class DuelPlaythroughTests
         var player = new DuelPlayer(run);
 
         var won = player.PlayUntil(() => Gamemanager.instance!.CurrentMode == Gamemanager.gameMode.Sniper,
-            x => MathF.Abs(x) is > 0.015f and < 0.05f, maxSeconds: 60);
+            grade => grade == 1, maxSeconds: 60);
 
         Assert.True(won, "the duel never reached the sniper phase");
         Assert.All(Enemy.instance!.ragdoll, part => Assert.False(part.IsKinematic));
@@ -57,7 +57,7 @@ public sealed class DuelPlaythroughTests
         var player = new DuelPlayer(run);
 
         var lost = player.PlayUntil(() => UiManager.instance!.LevelfailedPanel.ActiveSelf,
-            x => MathF.Abs(x) > 0.40f, maxSeconds: 120);
+            grade => grade == 5, maxSeconds: 120);
 
         Assert.True(lost, "the hero never fell");
         Assert.Equal(1, run.Sound.CountOf(FailClip));
@@ -69,11 +69,39 @@ public sealed class DuelPlaythroughTests
     }
 
     [Fact]
+    public void After_a_body_shot_kills_the_hero_taps_outside_retry_change_nothing_for_twenty_seconds()
+    {
+        // Seed 1 brings the hero down with a run of the enemy's body shots.
+        using var run = LevelRun.Start(seed: 1, startIndex: 1);
+        var player = new DuelPlayer(run);
+        Assert.True(player.PlayUntil(() => Player.instance!.IsDown, grade => grade == 5, maxSeconds: 120), "the hero never fell");
+        Assert.False(Gamemanager.instance!.gameOver, "the hero fell to a head shot, not a body shot");
+        var shots = run.Sound.CountOf("gunshot");
+        // Where an impatient player pokes: the ribbon, the message, the corners and beside the buttons.
+        (float X, float Y)[] pokes = [(540, 1450), (540, 1150), (150, 250), (950, 1750), (540, 300), (80, 960)];
+
+        for (var i = 0; i < 40; i++)
+        {
+            var (x, y) = pokes[i % pokes.Length];
+            run.Tap(x, y);
+            run.RunFor(0.5);
+        }
+
+        Assert.Equal(shots, run.Sound.CountOf("gunshot"));
+        Assert.Equal(0, run.Runtime.All<Bullet>().Count);
+        Assert.Single(run.Runtime.Log.Lines, l => l.Text == "activateragdooll");
+        Assert.Equal(2, run.Sound.CountOf(FailClip));
+        Assert.False(Gamemanager.instance!.powerBar3D.ActiveSelf);
+        Assert.True(UiManager.instance!.LevelfailedPanel.ActiveSelf);
+        Assert.Equal(1, run.Runtime.Scenes.Active.BuildIndex);
+    }
+
+    [Fact]
     public void Retry_on_the_fail_panel_plays_the_level_again_and_counts_the_retry()
     {
         using var run = LevelRun.Start(seed: 3, startIndex: 1);
         var player = new DuelPlayer(run);
-        Assert.True(player.PlayUntil(() => UiManager.instance!.LevelfailedPanel.ActiveSelf, x => MathF.Abs(x) > 0.40f, maxSeconds: 120));
+        Assert.True(player.PlayUntil(() => UiManager.instance!.LevelfailedPanel.ActiveSelf, grade => grade == 5, maxSeconds: 120));
         run.RunFor(1);
 
         run.Tap(540, 840);

@@ -38,6 +38,7 @@ public static class DuelPhase
             barMetertext = meter.Label,
             isnotTurnandShoot = duel.PistolStance,
             tapOnTimePlayerRot = 0,
+            bands = meter.Bands,
         });
 
         var managers = scene.Create("Game Manager");

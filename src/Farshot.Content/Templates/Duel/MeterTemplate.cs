@@ -20,7 +20,13 @@ public static class MeterTemplate
     public const float SweepHalfWidth = 0.46f;
 
     /// <summary>Seconds for one pass of the arrow from edge to edge.</summary>
-    public const float SweepTime = 0.85f;
+    public const float SweepTime = 1.1f;
+
+    /// <summary>
+    /// The grading bands this meter draws. The head-shot band is wide enough, at this sweep, for the arrow to stand
+    /// in it five frames a pass at 60 frames a second: a skill, not a lucky frame.
+    /// </summary>
+    public static MeterBands Bands { get; } = new(0.035f, 0.09f, 0.18f, 0.29f, 0.39f, 0.4769f);
 
     private static readonly Color[] BandColors =
     [
@@ -40,7 +46,7 @@ public static class MeterTemplate
         Shapes.Unlit(Shapes.Box("Needle", Color.White, new Vector3(0, 0.06f, 0), new Vector3(0.12f, 1.8f, 0.2f), arrow));
 
         Shapes.Unlit(Shapes.Box("Frame", Color.FromHex("#1d2330"), Vector3.Zero, new Vector3(1.0f, 0.09f, 0.02f), root));
-        var edges = MeterGrade.BandEdges;
+        var edges = Bands.Edges;
         for (var grade = edges.Count - 1; grade >= 0; grade--)
         {
             var inner = grade == 0 ? 0f : edges[grade - 1];
@@ -48,7 +54,7 @@ public static class MeterTemplate
             foreach (var side in grade == 0 ? [0f] : new[] { -1f, 1f })
             {
                 var x = side * (inner + width / 2f);
-                Shapes.Unlit(Shapes.Box($"Band {grade}", BandColors[grade], new Vector3(x, 0, -0.012f), new Vector3(grade == 0 ? 0.02f : width, 0.07f, 0.005f), root));
+                Shapes.Unlit(Shapes.Box($"Band {grade}", BandColors[grade], new Vector3(x, 0, -0.012f), new Vector3(grade == 0 ? 2f * width : width, 0.07f, 0.005f), root));
             }
         }
 
@@ -62,6 +68,6 @@ public static class MeterTemplate
         var sweep = root.AddComponent(new SimpleAnimation { Clip = clip, PlayWhenActive = true });
         root.AddComponent(new AudioSource { Clip = Assets.Sounds.Get(new MeterRunning()), Loop = true, PlayWhenActive = true, Volume = 0.5f });
         root.SetActive(false);
-        return new Meter(root, sweep, label);
+        return new Meter(root, sweep, label, Bands);
     }
 }
