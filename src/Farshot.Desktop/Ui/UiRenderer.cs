@@ -171,7 +171,9 @@ internal sealed class UiRenderer
     private void DrawCaption(Farshot.Engine.Ui.Sprite sprite, Rectangle area)
     {
         if (string.IsNullOrEmpty(sprite.Caption)) return;
-        var inner = new Rectangle(area.X + area.Width * 0.1f, area.Y + area.Height * 0.15f, area.Width * 0.8f, area.Height * 0.7f);
+        var inner = sprite.CaptionArea is var (min, size)
+            ? new Rectangle(area.X + area.Width * min.X / sprite.Width, area.Y + area.Height * min.Y / sprite.Height, area.Width * size.X / sprite.Width, area.Height * size.Y / sprite.Height)
+            : new Rectangle(area.X + area.Width * 0.1f, area.Y + area.Height * 0.15f, area.Width * 0.8f, area.Height * 0.7f);
         _text.Draw(sprite.Caption, new TextBox(inner, inner.Height, sprite.CaptionColor.ToRay(), Bold: true, BestFit: true, Wrap: false, MinFontSize: 4));
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Farshot.Engine.Rendering;
 
 namespace Farshot.Engine.Ui;
@@ -30,6 +31,12 @@ public sealed class Sprite
 
     /// <summary>Text drawn over the picture, centred, filling most of its width (grade badges, icons).</summary>
     public string? Caption { get; init; }
+
+    /// <summary>
+    /// Where the caption must fit, in the sprite's own pixels from its top-left corner (a banner's band, say); null
+    /// leaves it most of the picture.
+    /// </summary>
+    public (Vector2 Min, Vector2 Size)? CaptionArea { get; init; }
 
     /// <summary>The caption's colour.</summary>
     public Color CaptionColor { get; init; } = Color.White;

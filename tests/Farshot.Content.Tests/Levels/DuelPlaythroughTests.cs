@@ -1,3 +1,4 @@
+using Farshot.Engine.Hosting;
 using Farshot.Engine.Physics;
 using Farshot.Game.Duel;
 using Farshot.Game.Shell;
@@ -71,11 +72,7 @@ public sealed class DuelPlaythroughTests
     [Fact]
     public void After_a_body_shot_kills_the_hero_taps_outside_retry_change_nothing_for_twenty_seconds()
     {
-        // Seed 1 brings the hero down with a run of the enemy's body shots.
-        using var run = LevelRun.Start(seed: 1, startIndex: 1);
-        var player = new DuelPlayer(run);
-        Assert.True(player.PlayUntil(() => Player.instance!.IsDown, grade => grade == 5, maxSeconds: 120), "the hero never fell");
-        Assert.False(Gamemanager.instance!.gameOver, "the hero fell to a head shot, not a body shot");
+        using var run = BodyShotDeath();
         var shots = run.Sound.CountOf("gunshot");
         // Where an impatient player pokes: the ribbon, the message, the corners and beside the buttons.
         (float X, float Y)[] pokes = [(540, 1450), (540, 1150), (150, 250), (950, 1750), (540, 300), (80, 960)];
@@ -94,6 +91,19 @@ public sealed class DuelPlaythroughTests
         Assert.False(Gamemanager.instance!.powerBar3D.ActiveSelf);
         Assert.True(UiManager.instance!.LevelfailedPanel.ActiveSelf);
         Assert.Equal(1, run.Runtime.Scenes.Active.BuildIndex);
+    }
+
+    // Most lost duels end in one of the enemy's head shots; the first seed whose duel ends in a body shot is kept.
+    private static HeadlessHost BodyShotDeath()
+    {
+        for (var seed = 1; seed <= 30; seed++)
+        {
+            var run = LevelRun.Start(seed, startIndex: 1);
+            Assert.True(new DuelPlayer(run).PlayUntil(() => Player.instance!.IsDown, grade => grade == 5, maxSeconds: 120), "the hero never fell");
+            if (!Gamemanager.instance!.gameOver) return run;
+            run.Dispose();
+        }
+        throw new InvalidOperationException("No seed up to 30 lost the duel to a body shot.");
     }
 
     [Fact]

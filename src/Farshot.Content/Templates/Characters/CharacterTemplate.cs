@@ -2,7 +2,9 @@ using System.Numerics;
 using Farshot.Content.Animation;
 using Farshot.Content.Procedural.Sounds.Recipes;
 using Farshot.Content.Templates.Common;
+using Farshot.Engine.Animation;
 using Farshot.Engine.Animation.Humanoid;
+using Farshot.Engine.Animation.Keyframes;
 using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
@@ -20,6 +22,12 @@ public static class CharacterTemplate
 {
     /// <summary>The state a character rests in between moves.</summary>
     public const string RestState = "Idle";
+
+    /// <summary>Seconds from a shot until the muzzle burst is at its brightest.</summary>
+    public const float BurstPeak = 0.02f;
+
+    /// <summary>Seconds from a shot until the muzzle burst has gone.</summary>
+    public const float BurstLength = 0.07f;
 
     /// <summary>The animation names a duellist's controller answers to, each a trigger of the same name.</summary>
     public static readonly string[] TriggeredClips =
@@ -143,13 +151,29 @@ public static class CharacterTemplate
         var flash = muzzle.AddChild("Muzzle Flash");
         flash.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         flash.SetActive(false);
-        Shapes.Unlit(Shapes.Make("Glow", PrimitiveMesh.Sphere, Color.FromHex("#ffe066"), Vector3.Zero, new Vector3(0.14f, 0.22f, 0.14f), flash));
+        MuzzleBurst(flash);
         flash.AddComponent(new ParticleSystem
         {
-            BurstCount = 14, StartSpeed = 3.5f, SpeedSpread = 1.5f, Lifetime = 0.18f, StartSize = 0.06f, EndSize = 0.01f,
-            StartColor = Color.FromHex("#fff3b0"), EndColor = Color.FromHex("#ff7b00").WithAlpha(0), Gravity = 0, Spread = 25, PlayWhenActive = true,
+            BurstCount = 7, StartSpeed = 6f, SpeedSpread = 2f, Lifetime = 0.12f, StartSize = 0.035f, EndSize = 0.005f,
+            StartColor = Color.FromHex("#fffbe0"), EndColor = Color.FromHex("#ff8a00").WithAlpha(0), Gravity = 0, Spread = 30, PlayWhenActive = true,
         });
         flash.AddComponent(new AudioSource { Clip = Assets.Sounds.Get(new Gunshot()), PlayWhenActive = true, Volume = 0.8f });
         return (gun, muzzle, flash);
+    }
+
+    // The flash object stays on for a second, but what shows is a white-hot star that swells and is gone within a
+    // few frames, as a shot reads; the sparks fly on a moment longer.
+    private static void MuzzleBurst(SceneObject flash)
+    {
+        var burst = flash.AddChild("Burst");
+        Shapes.Unlit(Shapes.Make("Core", PrimitiveMesh.Sphere, Color.FromHex("#fffbe6"), Vector3.Zero, new Vector3(0.08f, 0.13f, 0.08f), burst));
+        for (var spike = 0; spike < 4; spike++)
+            Shapes.Unlit(Shapes.Box("Spike", Color.FromHex("#ffe37a"), Vector3.Zero, new Vector3(0.26f, 0.02f, 0.02f), burst, new Vector3(0, spike * 45f, 0)));
+        var clip = new KeyframeClip(WrapMode.Once);
+        clip.AddTrack(burst.Transform, TrackProperty.LocalScale, Interpolation.Linear)
+            .AddKey(0, new Vector3(0.7f))
+            .AddKey(BurstPeak, new Vector3(1.2f))
+            .AddKey(BurstLength, Vector3.Zero);
+        burst.AddComponent(new SimpleAnimation { Clip = clip, PlayWhenActive = true });
     }
 }

@@ -29,10 +29,12 @@ public static class DuelBulletTemplate
         bullet.AddComponent(new SphereCollider { Radius = 0.5f, IsTrigger = true });
         bullet.AddComponent(new Bullet { speed = Speed, bloodParticle = hitEffect.Root });
 
-        // The view rides behind and beside the bullet; the tracer is scaled down, so the view undoes that scale.
-        var view = bullet.AddChild("Bullet View", new Vector3(0.35f, 0.18f, -2f) / Size);
+        // The view rides just above and beside the bullet, looking down the line of flight: the target stays near
+        // the middle of the narrow portrait view all the way, and the muzzle and the shooter's arm, behind and to
+        // the side, stay out of it from the first frame. The tracer is scaled down, so the view undoes that scale.
+        var view = bullet.AddChild("Bullet View", new Vector3(0.22f, 0.14f, -0.28f) / Size);
         view.Transform.LocalScale = new Vector3(1f / Size);
-        view.Transform.LocalEulerAngles = new Vector3(8, -18, 0);
+        view.Transform.LocalEulerAngles = new Vector3(3, -3, 0);
         view.AddComponent(new Camera { FieldOfView = 55, Depth = 2, NearClip = 0.05f });
         // Only head shots switch the view on, so the fly-by sound marks the slow-motion flight.
         view.AddComponent(new AudioSource { Clip = Assets.Sounds.Get(new Whoosh()), PlayWhenActive = true });

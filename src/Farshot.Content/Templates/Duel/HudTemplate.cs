@@ -51,7 +51,9 @@ public static class HudTemplate
         tapText.Bold = true;
         tapToShoot.SetActive(false);
 
+        // The intro opens on the enemy; the hero's bubble waits until the view reaches him (the intro shows it).
         var playerBubble = Bubble(canvas, "Player Bubble", new Vector3(300, 980, 0), playerLine);
+        playerBubble.SetActive(false);
         var enemyBubble = Bubble(canvas, "Enemy Bubble", new Vector3(740, 1290, 0), enemyLine);
 
         var help = Label(canvas, "Help", new Vector3(540, 600, 0), "Stop the arrow in the middle!", 48, new Vector2(1000, 70)).Object;

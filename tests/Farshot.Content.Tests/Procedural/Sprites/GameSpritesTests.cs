@@ -63,6 +63,20 @@ public class GameSpritesTests
             Assert.Equal(Color.Black, At(x, y));
     }
 
+    // The banner's words are drawn over it by the desktop; they must stay on the band, not spill over its tails.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_ribbon_s_caption_area_lies_wholly_on_its_band(bool won)
+    {
+        var ribbon = Sprites.Get(new Ribbon(won));
+        var (min, size) = Assert.NotNull(ribbon.CaptionArea);
+
+        for (var y = (int)min.Y; y < (int)(min.Y + size.Y); y++)
+            for (var x = (int)min.X; x < (int)(min.X + size.X); x++)
+                Assert.True(ribbon.Pixels[y * ribbon.Width + x].A > 0.99f, $"({x}, {y}) of the {ribbon.Name} is off the band");
+    }
+
     [Fact]
     public void The_badges_are_six_different_pictures_in_grade_order()
     {

@@ -57,11 +57,14 @@ internal sealed class PixelCanvas
         Composite(new Pass(shape, offset, Paint.Solid(color), 0, blur, hiddenUnder: shape), shape.Bounds.Grown(blur + 1).Moved(offset));
     }
 
-    /// <summary>The picture as a sprite, which takes over the pixels; the canvas is finished after this.</summary>
-    public Sprite ToSprite(string name, string? caption = null)
+    /// <summary>
+    /// The picture as a sprite, which takes over the pixels; the canvas is finished after this. A caption goes in
+    /// <paramref name="captionArea"/> (pixels from the top-left) when one is given.
+    /// </summary>
+    public Sprite ToSprite(string name, string? caption = null, (Vector2 Min, Vector2 Size)? captionArea = null)
     {
         EnsureOpen();
-        _finished = new Sprite(name, Width, Height, _pixels) { Caption = caption };
+        _finished = new Sprite(name, Width, Height, _pixels) { Caption = caption, CaptionArea = captionArea };
         return _finished;
     }
 

@@ -44,6 +44,7 @@ public sealed record Ribbon(bool Won) : SpriteRecipe
                 canvas.Fill(star, gold);
             }
         }
-        return canvas.ToSprite(name, caption);
+        // The words stay on the band, clear of its outline, however long they are.
+        return canvas.ToSprite(name, caption, (new Vector2(130, 44), new Vector2(540, 84)));
     }
 }
