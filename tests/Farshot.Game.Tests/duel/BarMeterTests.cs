@@ -16,6 +16,8 @@ public class BarMeterTests : GameTest
     private HeadlessHost ShowMeter()
     {
         var run = Play([DuelFixture.Level("1", d => _duel = d)]);
+        // The rule is written for the standard bands; the level's own tuning is content.
+        _duel.Meter.bands = MeterBands.Standard;
         _duel.Manager.healthDecreamentValue = DamageBefore;
         _duel.Manager.ActivePowerBar();
         run.Frame();

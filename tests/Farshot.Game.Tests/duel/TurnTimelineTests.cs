@@ -12,8 +12,8 @@ public class TurnTimelineTests : GameTest
 {
     private DuelScene _duel = null!;
 
-    // Seed 1 makes the enemy's first draw a body shot.
-    private HeadlessHost ShowMeter(int seed = 1)
+    // Seed 2 makes the enemy's first draw a body shot.
+    private HeadlessHost ShowMeter(int seed = 2)
     {
         var run = Play([DuelFixture.Level("1", d => _duel = d)], seed: seed);
         _duel.Manager.ActivePowerBar();
