@@ -29,6 +29,17 @@ public static class LevelFlow
     /// </summary>
     public static bool IsLevel(Runtime runtime, int buildIndex) => buildIndex >= 1 && buildIndex < runtime.Scenes.Count;
 
+    /// <summary>
+    /// The build index a loader starts on: the stored level when it names one; the first level for a stored 0, since
+    /// the loading scene is no progress and loading it would only read the same value again; a random draw for an
+    /// index outside the list.
+    /// </summary>
+    public static int LevelToLoad(Runtime runtime, int storedLevel) =>
+        storedLevel == 0 ? FirstLevel : IsLevel(runtime, storedLevel) ? storedLevel : DrawRandomLevel(runtime);
+
+    /// <summary>The build index of the first level, right after the loading scene.</summary>
+    public const int FirstLevel = 1;
+
     /// <summary>A stored counter one higher; it stops at <see cref="int.MaxValue"/> rather than wrapping to negative.</summary>
     public static int Counted(int value) => value == int.MaxValue ? value : value + 1;
 

@@ -3,7 +3,7 @@ using Farshot.Engine.Core;
 
 namespace Farshot.Game.Shell;
 
-/// <summary>The loading scene: after 2 s it loads the stored level, or a random one when the stored index names no level.</summary>
+/// <summary>The loading scene: after 2 s it loads the stored level, the first level for a stored 0, or a random one when the stored index lies outside the list.</summary>
 public sealed class LoadingMainu : Behaviour
 {
     /// <summary>Seconds the loading scene shows.</summary>
@@ -15,13 +15,10 @@ public sealed class LoadingMainu : Behaviour
     /// <summary>Loads the stored level.</summary>
     public void Load()
     {
-        var level = LevelFlow.StoredLevel(Runtime);
-        if (!LevelFlow.IsLevel(Runtime, level))
-        {
-            Runtime.Scenes.Load(LevelFlow.DrawRandomLevel(Runtime));
-            return;
-        }
+        var stored = LevelFlow.StoredLevel(Runtime);
+        var level = LevelFlow.LevelToLoad(Runtime, stored);
         Runtime.Scenes.Load(level);
-        Runtime.Log.Info(level.ToString(CultureInfo.InvariantCulture));
+        // A random draw is not logged: the stored index it replaces names no level.
+        if (stored == 0 || LevelFlow.IsLevel(Runtime, stored)) Runtime.Log.Info(level.ToString(CultureInfo.InvariantCulture));
     }
 }

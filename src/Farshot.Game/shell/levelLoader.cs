@@ -2,7 +2,7 @@ using Farshot.Engine.Core;
 
 namespace Farshot.Game.Shell;
 
-/// <summary>A loader that loads the stored level at once, with the same random fallback for an index that names no level.</summary>
+/// <summary>A loader that loads the stored level at once, with the loading scene's fallbacks for an index that names no level.</summary>
 public sealed class levelLoader : Behaviour
 {
     /// <summary>The stored "level" read on creation.</summary>
@@ -12,6 +12,6 @@ public sealed class levelLoader : Behaviour
     protected override void OnCreate()
     {
         levelNo = LevelFlow.StoredLevel(Runtime);
-        Runtime.Scenes.Load(LevelFlow.IsLevel(Runtime, levelNo) ? levelNo : LevelFlow.DrawRandomLevel(Runtime));
+        Runtime.Scenes.Load(LevelFlow.LevelToLoad(Runtime, levelNo));
     }
 }

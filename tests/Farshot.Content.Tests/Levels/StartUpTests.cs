@@ -30,17 +30,17 @@ public sealed class StartUpTests
     }
 
     // Build index 0 is the loading scene itself: loading it would only wait and load it again.
-    [Fact]
-    public void A_stored_level_of_zero_plays_a_level_instead_of_loading_forever()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_stored_level_of_zero_plays_the_first_level_instead_of_loading_forever(int seed)
     {
-        using var run = LevelRun.Start(seed: 1, settingsJson: """{ "level": 0 }""");
+        using var run = LevelRun.Start(seed, settingsJson: """{ "level": 0 }""");
 
-        run.RunUntil(() => run.Runtime.Scenes.Active.BuildIndex != 0, maxGameSeconds: 30);
-        var level = run.Runtime.Scenes.Active.BuildIndex;
-        run.RunFor(LoadingMainu.Wait * 2);
+        run.RunFor(LoadingMainu.Wait * 3);
 
-        Assert.NotEqual(LevelKind.Loading, BuildList.Entries[level].Kind);
-        Assert.Equal(level, run.Runtime.Scenes.Active.BuildIndex);
+        Assert.Equal(1, run.Runtime.Scenes.Active.BuildIndex);
     }
 
     [Theory]

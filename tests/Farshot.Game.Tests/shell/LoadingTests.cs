@@ -21,6 +21,7 @@ public class LoadingTests : GameTest
     [Theory]
     [InlineData(2, 2)]
     [InlineData(null, 1)]
+    [InlineData(0, 1)]
     [InlineData(SceneCount - 1, SceneCount - 1)]
     public void The_loading_scene_loads_the_stored_level_after_two_seconds_and_logs_it(int? storedLevel, int expected)
     {
@@ -52,6 +53,7 @@ public class LoadingTests : GameTest
     [Theory]
     [InlineData(3, 3)]
     [InlineData(null, 1)]
+    [InlineData(0, 1)]
     public void The_level_loader_loads_the_stored_level_at_once(int? storedLevel, int expected)
     {
         var run = Run(LoadingFixture.LevelLoader, storedLevel);
