@@ -5,6 +5,9 @@ using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
 using Farshot.Engine.Input;
 using Farshot.Engine.Services;
+using Farshot.Engine.Services.Ads;
+using Farshot.Engine.Services.Video;
+using Farshot.Engine.Services.Web;
 using Farshot.Engine.Ui;
 
 namespace Farshot.Engine.Hosting;
@@ -44,21 +47,28 @@ public sealed class HeadlessHost : IDisposable
         FrameTime = options.FrameTime;
         Input = options.Input ?? new ScriptedInput();
         _ownsLog = options.Log is null;
+        if (options.SettingsPath is null || options.DataFolder is null)
+            _temporaryFolder = Directory.CreateTempSubdirectory("farshot-").FullName;
         if (options.SettingsPath is { } path)
         {
             SettingsPath = path;
         }
         else
         {
-            _temporaryFolder = Directory.CreateTempSubdirectory("farshot-").FullName;
-            SettingsPath = Path.Combine(_temporaryFolder, "settings.json");
+            SettingsPath = Path.Combine(_temporaryFolder!, "settings.json");
             if (options.SettingsJson is { } json) File.WriteAllText(SettingsPath, json);
         }
+        DataFolder = options.DataFolder ?? Path.Combine(_temporaryFolder!, "data");
+        Ads = options.Ads ?? new ScriptedAdvertising();
         try
         {
             Runtime = new Runtime(buildList, new RuntimeOptions
             {
-                Platform = new Platform { Input = Input, Sound = Sound, UrlOpener = UrlOpener },
+                Platform = new Platform
+                {
+                    Input = Input, Sound = Sound, UrlOpener = UrlOpener, Ads = Ads, Reachability = Reachability,
+                    Downloader = Downloader, DataFolder = DataFolder, Video = Video,
+                },
                 SettingsPath = SettingsPath,
                 Log = options.Log ?? new Log(),
                 Seed = options.Seed,
@@ -82,6 +92,21 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>Every web address opened.</summary>
     public RecordingUrlOpener UrlOpener { get; } = new();
+
+    /// <summary>The advertising service.</summary>
+    public IAdvertising Ads { get; }
+
+    /// <summary>Reachability as the test sets it.</summary>
+    public ScriptedReachability Reachability { get; } = new();
+
+    /// <summary>Every download asked for.</summary>
+    public RecordingDownloader Downloader { get; } = new();
+
+    /// <summary>Every video opened.</summary>
+    public RecordingVideoPlayback Video { get; } = new();
+
+    /// <summary>The data folder of this run.</summary>
+    public string DataFolder { get; }
 
     /// <summary>The settings file of this run.</summary>
     public string SettingsPath { get; }

@@ -1,5 +1,6 @@
 using Farshot.Engine.Input;
 using Farshot.Engine.Services;
+using Farshot.Engine.Services.Ads;
 
 namespace Farshot.Engine.Hosting;
 
@@ -20,6 +21,12 @@ public sealed class HeadlessOptions
 
     /// <summary>A script to play; null starts from an empty one that taps, holds and drags add to.</summary>
     public ScriptedInput? Input { get; init; }
+
+    /// <summary>The advertising service; null makes a scripted one that is never ready unless told.</summary>
+    public IAdvertising? Ads { get; init; }
+
+    /// <summary>A data folder of the caller's, kept after the run; null makes a temporary one that the host deletes.</summary>
+    public string? DataFolder { get; init; }
 
     /// <summary>The log to write to, kept open after the run; null makes one that the host closes.</summary>
     public Log? Log { get; init; }

@@ -5,6 +5,9 @@ using Farshot.Engine.Input;
 using Farshot.Engine.Navigation;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Services;
+using Farshot.Engine.Services.Ads;
+using Farshot.Engine.Services.Video;
+using Farshot.Engine.Services.Web;
 using Farshot.Engine.Tweening;
 using Farshot.Engine.Ui;
 
@@ -18,6 +21,7 @@ namespace Farshot.Engine.Hosting;
 public sealed partial class Runtime
 {
     private readonly ComponentRegistry _registry = new();
+    private readonly TestAdOverlay _adOverlay;
     private double _physicsBacklog;
 
     /// <summary>Makes a runtime over a build list; call <see cref="Start"/> to load the first scene.</summary>
@@ -35,6 +39,12 @@ public sealed partial class Runtime
         Input = new InputState(platform.Input);
         Audio = new AudioSystem(this, platform.Sound);
         Browser = new Browser(platform.UrlOpener, Log);
+        Ads = platform.Ads;
+        _adOverlay = new TestAdOverlay(this);
+        Reachability = platform.Reachability;
+        Downloads = new WebDownloads(platform.Downloader, Log);
+        Data = new DataFolder(platform.DataFolder, Log);
+        Video = platform.Video;
         Physics = new PhysicsWorld(Log);
         Tweens = new TweenRunner();
         Animation = new AnimationSystem(_registry);
@@ -71,6 +81,21 @@ public sealed partial class Runtime
     /// <summary>Opens web pages in the system browser.</summary>
     public Browser Browser { get; }
 
+    /// <summary>Full-screen advertisements.</summary>
+    public IAdvertising Ads { get; }
+
+    /// <summary>Whether the internet can be reached.</summary>
+    public IReachability Reachability { get; }
+
+    /// <summary>Downloads of web addresses into files.</summary>
+    public WebDownloads Downloads { get; }
+
+    /// <summary>The persistent data folder.</summary>
+    public DataFolder Data { get; }
+
+    /// <summary>Video playing.</summary>
+    public IVideoPlayback Video { get; }
+
     /// <summary>Rigid bodies, colliders and queries.</summary>
     public PhysicsWorld Physics { get; }
 
@@ -95,6 +120,11 @@ public sealed partial class Runtime
 
         Input.Sample(realDeltaSeconds);
         Audio.Advance(realDeltaSeconds);
+        // Outside services run in real time: an advertisement counts down while game time stands still under it.
+        Ads.Update(realDeltaSeconds);
+        _adOverlay.Sync(Ads.Card);
+        Downloads.Advance();
+        Video.Update(realDeltaSeconds);
         Ui.Dispatch();
 
         RunPhysics();

@@ -163,14 +163,19 @@ public sealed class UiManager : Behaviour
     /// <summary>Shrinks the grade image away.</summary>
     public void disababledAwesomeText() => Runtime.Tweens.Scale(awesomeImage.Transform, Vector3.Zero, 0.1f);
 
-    /// <summary>The Next button: the next level.</summary>
-    public void OnNextButtonpress() => LevelFlow.Next(Runtime);
+    /// <summary>The Next button: the next level, and an advertisement if one is ready.</summary>
+    public void OnNextButtonpress()
+    {
+        LevelFlow.Next(Runtime);
+        AdManager.instance!.ShowAd("");
+    }
 
-    /// <summary>The Retry button: the same level again, counting the retry.</summary>
+    /// <summary>The Retry button: the same level again, counting the retry, and an advertisement if one is ready.</summary>
     public void OnRetryButtonpress()
     {
         LevelFlow.ReloadActive(Runtime);
         LevelFlow.CountRetry(Runtime);
+        AdManager.instance!.ShowAd("");
     }
 
     /// <summary>Opens the privacy-policy page.</summary>

@@ -1,0 +1,25 @@
+using Farshot.Engine.Ui;
+
+namespace Farshot.Engine.Services.Video;
+
+/// <summary>One opened video: prepared, then played into a picture that a raw image shows.</summary>
+public interface IVideoStream
+{
+    /// <summary>True once the first frame can be shown.</summary>
+    bool IsPrepared { get; }
+
+    /// <summary>True while it plays.</summary>
+    bool IsPlaying { get; }
+
+    /// <summary>Seconds played.</summary>
+    double Time { get; }
+
+    /// <summary>The picture the frames are drawn into.</summary>
+    Sprite Texture { get; }
+
+    /// <summary>Starts or resumes playing.</summary>
+    void Play();
+
+    /// <summary>Stops for good.</summary>
+    void Stop();
+}

@@ -1,0 +1,4 @@
+namespace Farshot.Engine.Services.Web;
+
+/// <summary>What a download may take: at most <paramref name="MaxBytes"/>, within <paramref name="TimeLimit"/>; fewer than <paramref name="MinBytes"/> is a failure.</summary>
+public sealed record DownloadLimits(long MaxBytes, TimeSpan TimeLimit, long MinBytes = 0);
