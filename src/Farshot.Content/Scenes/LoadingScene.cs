@@ -17,6 +17,7 @@ public static class LoadingScene
     {
         var scene = ctx.Scene;
         scene.Add(SoundServiceTemplate.Build().Root);
+        AdServiceTemplate.AddTo(scene);
         scene.Create("Loader").AddComponent(new LoadingMainu());
         var camera = scene.Create("Main Camera");
         camera.Transform.Position = new Vector3(0, 2, -6);

@@ -2,10 +2,11 @@ using Farshot.Content;
 using Farshot.Engine.Hosting;
 using Farshot.Engine.Input;
 using Farshot.Engine.Services;
+using Farshot.Engine.Services.Ads;
 
 namespace Farshot.Desktop.Launch;
 
-/// <summary>The game with no window, no drawing and no sound device: the engine's headless host.</summary>
+/// <summary>The game with no window, no drawing and no sound device: the engine's headless host, with the test advertisements a player would meet.</summary>
 internal static class HeadlessGame
 {
     /// <summary>Runs the frames the options ask for.</summary>
@@ -20,6 +21,8 @@ internal static class HeadlessGame
             Seed = options.Seed,
             SettingsPath = options.SettingsPath,
             Input = script,
+            Ads = new TestModeAdvertising(),
+            DataFolder = options.DataFolder,
             Log = log,
         });
         host.Start(options.Level).RunFrames(frames);

@@ -3,6 +3,9 @@ using Farshot.Engine.Audio;
 using Farshot.Engine.Hosting;
 using Farshot.Engine.Input;
 using Farshot.Engine.Services;
+using Farshot.Engine.Services.Ads;
+using Farshot.Engine.Services.Video;
+using Farshot.Engine.Services.Web;
 
 namespace Farshot.Desktop.Launch;
 
@@ -18,6 +21,7 @@ internal sealed class LaunchOptions
 
           --level N              start at build index N (0 is the loading scene); stored progress is unchanged
           --settings FILE        the settings file (default: the user's configuration folder)
+          --data-dir DIR         the folder for kept data such as the promotion video (default: the user's data folder)
           --frames N             quit after N frames
           --frame-time S         every frame advances exactly S seconds (deterministic runs)
           --screenshot FILE      write the last frame as a 1080x1920 PNG
@@ -43,6 +47,9 @@ internal sealed class LaunchOptions
 
     /// <summary>The settings file.</summary>
     public string SettingsPath { get; private set; } = IntSettings.DefaultPath;
+
+    /// <summary>The persistent data folder.</summary>
+    public string DataFolder { get; private set; } = Engine.Services.DataFolder.DefaultRoot;
 
     /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
     public int? Frames { get; private set; }
@@ -89,6 +96,7 @@ internal sealed class LaunchOptions
             {
                 case "--level": o.Level = Integer(name, Value(), 0, sceneCount - 1); break;
                 case "--settings": o.SettingsPath = Path(name, Value()); break;
+                case "--data-dir": o.DataFolder = Path(name, Value()); break;
                 case "--frames": o.Frames = Integer(name, Value(), 1, int.MaxValue); break;
                 case "--frame-time": o.FrameTime = Seconds(name, Value()); break;
                 case "--screenshot": o.ScreenshotPath = Path(name, Value()); break;
@@ -107,10 +115,17 @@ internal sealed class LaunchOptions
         return o;
     }
 
-    /// <summary>How a runtime for these options is wired to the given ports.</summary>
+    /// <summary>
+    /// How a runtime for these options is wired to the given ports and the desktop's own: test-mode advertisements,
+    /// the machine's network, the data folder, and no video decoder.
+    /// </summary>
     public RuntimeOptions ToRuntimeOptions(IInputSource input, ISoundOutput sound, IUrlOpener urlOpener, Log log) => new()
     {
-        Platform = new() { Input = input, Sound = sound, UrlOpener = urlOpener },
+        Platform = new()
+        {
+            Input = input, Sound = sound, UrlOpener = urlOpener, Ads = new TestModeAdvertising(), Reachability = new SystemReachability(),
+            Downloader = new HttpDownloader(), DataFolder = DataFolder, Video = new NoVideoPlayback(),
+        },
         SettingsPath = SettingsPath,
         Log = log,
         Seed = Seed,

@@ -167,7 +167,7 @@ public sealed class UiManager : Behaviour
     public void OnNextButtonpress()
     {
         LevelFlow.Next(Runtime);
-        AdManager.instance!.ShowAd("");
+        AdRequest.ShowDefault(Runtime);
     }
 
     /// <summary>The Retry button: the same level again, counting the retry, and an advertisement if one is ready.</summary>
@@ -175,7 +175,7 @@ public sealed class UiManager : Behaviour
     {
         LevelFlow.ReloadActive(Runtime);
         LevelFlow.CountRetry(Runtime);
-        AdManager.instance!.ShowAd("");
+        AdRequest.ShowDefault(Runtime);
     }
 
     /// <summary>Opens the privacy-policy page.</summary>

@@ -36,6 +36,7 @@ public static class ArenaScene
     {
         var scene = ctx.Scene;
         scene.Add(SoundServiceTemplate.Build().Root);
+        AdServiceTemplate.AddTo(scene);
         Services(scene);
         scene.Create("Lighting").AddComponent(new SceneLighting
         {

@@ -4,13 +4,14 @@ using Farshot.Engine.Rendering;
 
 namespace Farshot.Content.Scenes.MainMission;
 
-/// <summary>The first phase: the sound service, the light and the yard. Nothing later is wired to them, so it hands nothing on.</summary>
+/// <summary>The first phase: the sound and ads services, the light and the yard. Nothing later is wired to them, so it hands nothing on.</summary>
 public static class StagePhase
 {
     /// <summary>Adds the stage to <paramref name="scene"/> in the level's look.</summary>
     public static void Build(Scene scene, LevelLook look)
     {
         scene.Add(SoundServiceTemplate.Build().Root);
+        AdServiceTemplate.AddTo(scene);
         scene.Create("Lighting").AddComponent(new SceneLighting
         {
             SkyTop = look.SkyTop,

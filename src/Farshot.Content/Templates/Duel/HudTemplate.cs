@@ -63,6 +63,7 @@ public static class HudTemplate
 
         var (winPanel, next, winPrivacy, winContact) = Panel(canvas, "Level Completed Panel", Assets.Sprites.Get(new Ribbon(Won: true)), "Target down!", "NEXT");
         var (failPanel, retry, failPrivacy, failContact) = Panel(canvas, "Level Failed Panel", Assets.Sprites.Get(new Ribbon(Won: false)), "You were hit!", "RETRY");
+        PromotionTemplate.Page(canvas);
         return new Hud(canvas, levelNumber, playerHealth, enemyHealth, enemiesLeft, playerBar, enemyBar, winPanel, failPanel, next, retry,
             [winPrivacy, failPrivacy], [winContact, failContact], help, header, scope.RequireComponent<Image>(), grade.RequireComponent<Image>(), tapToShoot, playerBubble, enemyBubble);
     }
@@ -112,6 +113,7 @@ public static class HudTemplate
         Element(panel, "Privacy", new Vector3(-200, -480, 0), privacy);
         var contact = new Button { Caption = "Contact", Size = new Vector2(300, 90), FontSize = 40, Color = Color.FromHex("#3d4a5c") };
         Element(panel, "Contact", new Vector3(200, -480, 0), contact);
+        PromotionTemplate.Icon(panel, new Vector3(0, -310, 0));
         panel.SetActive(false);
         return (panel, main, privacy, contact);
     }
