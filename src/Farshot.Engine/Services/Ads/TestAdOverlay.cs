@@ -52,7 +52,7 @@ internal sealed class TestAdOverlay
         Element(root, "Label", new Vector2(540, 1470), new Text { Value = "TEST ADVERTISEMENT", FontSize = 76, Bold = true, Size = new Vector2(820, 120) });
         Element(root, "Explanation", new Vector2(540, 1250), new Text
         {
-            Value = "Test mode: no real advertisement is shown.\nThe game waits while this card is up.",
+            Value = "Test mode: no real ad is shown.\nThe game waits while this card is up.",
             FontSize = 44, Size = new Vector2(800, 160), Color = Color.FromHex("#3d4a5c"),
         });
         Element(root, "Countdown Ring", new Vector2(540, 940), new Image { Color = Color.FromHex("#3d4a5c"), Size = new Vector2(340, 340), CornerRadius = 170 });
@@ -72,7 +72,7 @@ internal sealed class TestAdOverlay
         if (whole == _lastWhole) return;
         _lastWhole = whole;
         var done = whole == 0;
-        _countdown.Value = done ? "✓" : Digits[Math.Min(whole, Digits.Length - 1)];
+        _countdown.Value = Digits[Math.Min(whole, Digits.Length - 1)];
         _status.Value = done ? "Reward earned" : "Reward when the count ends";
         _close.Caption = done ? "CLOSE" : "SKIP";
         _close.Color = done ? Color.FromHex("#2a9d8f") : Color.FromHex("#8d99ae");

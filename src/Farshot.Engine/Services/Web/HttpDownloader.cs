@@ -13,10 +13,13 @@ public sealed class HttpDownloader : IDownloader
     /// <summary>The suffix of the file a download writes before it is renamed.</summary>
     public const string PartialSuffix = ".part";
 
-    private static readonly HttpClient Client = new(new SocketsHttpHandler { AllowAutoRedirect = true, MaxAutomaticRedirections = 5 })
+    private static readonly HttpClient Client = new(new SocketsHttpHandler { AllowAutoRedirect = false })
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };
+
+    /// <summary>Redirects followed before a download gives up.</summary>
+    public const int MaxRedirects = 5;
 
     /// <inheritdoc />
     public void Start(WebDownload download, DownloadLimits limits) => _ = Task.Run(() => RunAsync(download, limits));
@@ -30,7 +33,7 @@ public sealed class HttpDownloader : IDownloader
         using var deadline = new CancellationTokenSource(limits.TimeLimit);
         try
         {
-            using var response = await Client.GetAsync(download.Address, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
+            using var response = await FollowAsync(download.Address!, deadline.Token);
             contentType = response.Content.Headers.ContentType?.MediaType ?? "";
             error = Refusal(response, limits);
             if (error.Length == 0)
@@ -56,20 +59,33 @@ public sealed class HttpDownloader : IDownloader
         {
             error = $"no complete answer within {limits.TimeLimit.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture)} s";
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
+            // The last stop of a pool task: whatever broke, the game must hear that the download ended.
             error = e.Message;
         }
         if (error.Length > 0) TryDelete(partial);
         download.Finish(error, count, contentType);
     }
 
+    // Redirects are followed here, not by the handler, which would follow one to any scheme it can dial: each hop
+    // must be http or https again.
+    private static async Task<HttpResponseMessage> FollowAsync(Uri address, CancellationToken token)
+    {
+        for (var hop = 0; ; hop++)
+        {
+            var response = await Client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, token);
+            if ((int)response.StatusCode is < 300 or >= 400 || response.Headers.Location is not { } location) return response;
+            response.Dispose();
+            var next = location.IsAbsoluteUri ? location : new Uri(address, location);
+            if (!WebDownloads.IsWebAddress(next)) throw new HttpRequestException($"redirected to {next.Scheme}, not http or https");
+            if (hop == MaxRedirects) throw new HttpRequestException($"more than {MaxRedirects} redirects");
+            address = next;
+        }
+    }
+
     private static string Refusal(HttpResponseMessage response, DownloadLimits limits)
     {
-        // A redirect may only lead to another web address; the handler never follows one elsewhere, but the
-        // answer it stops at must not be taken for the file.
-        if (response.RequestMessage?.RequestUri is not { } final || !WebDownloads.IsWebAddress(final))
-            return "redirected away from http and https";
         if (!response.IsSuccessStatusCode)
             return $"the server answered {(int)response.StatusCode} {response.ReasonPhrase}";
         if (response.Content.Headers.ContentLength > limits.MaxBytes)
