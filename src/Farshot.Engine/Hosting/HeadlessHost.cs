@@ -13,8 +13,8 @@ using Farshot.Engine.Ui;
 namespace Farshot.Engine.Hosting;
 
 /// <summary>
-/// The one way to run the game with no window: a runtime on the quiet ports (scripted input, sound and web pages
-/// that are only recorded) and a settings file of its own, advanced in frames of a fixed real length. Waits count
+/// The one way to run the game with no window: a runtime on the quiet ports (scripted input and advertisements;
+/// sound, web pages, downloads and videos that are only recorded) and a settings file and data folder of its own, advanced in frames of a fixed real length. Waits count
 /// game time, so a slowed clock stretches them as it stretches the game. Pointer positions are logical pixels of
 /// the 1080 × 1920 screen, origin bottom-left, and every gesture starts with the next frame.
 /// </summary>
@@ -194,7 +194,7 @@ public sealed class HeadlessHost : IDisposable
         Input.Up(start + (steps + 1.5) * FrameTime, to.X, to.Y);
     }
 
-    /// <summary>Ends the run, closes the log if the host made it, and deletes the host's own settings file.</summary>
+    /// <summary>Ends the run, closes the log if the host made it, and deletes the host's own settings file and data folder.</summary>
     public void Dispose()
     {
         if (_disposed) return;

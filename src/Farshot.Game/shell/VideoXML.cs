@@ -7,7 +7,8 @@ namespace Farshot.Game.Shell;
 /// <summary>A promotion video panel: plays one of the service's videos in a loop, or hides itself when it has none or cannot play it.</summary>
 public sealed class VideoXML : Behaviour
 {
-    /// <summary>Shows the video's frames.</summary>
+    /// <summary>Shows the video's frames; taken from the panel's own object on creation, so the scene leaves it unset.</summary>
+    [Optional]
     public RawImage rawImage = null!;
 
     /// <summary>The video's address.</summary>
