@@ -43,7 +43,7 @@ public sealed partial class Runtime
         definition.Build(new SceneBuildContext(scene, this));
         SceneReferenceCheck.Verify(scene);
         foreach (var root in scene.Roots.ToArray()) GoLive(root);
-        Log.Info($"Scene \"{scene.Name}\" (build index {buildIndex}) loaded.");
+        Log.Debug($"scene loaded: \"{scene.Name}\" (build index {buildIndex})");
     }
 
     private void AdoptRunWide(SceneObject root)

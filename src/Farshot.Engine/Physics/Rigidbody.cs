@@ -65,7 +65,7 @@ public sealed class Rigidbody : Component
         set
         {
             _constraints = value;
-            if (Native is not null) Native.AllowedMotion = AllowedMotion(value);
+            if (Native is not null) Native.AllowedMotion = AllowedMotion();
         }
     }
 
@@ -190,7 +190,6 @@ public sealed class Rigidbody : Component
         body.Orientation = ToJitter(Transform.Rotation);
         body.AffectedByGravity = _useGravity;
         body.EnableCcd = _continuousCollision;
-        body.AllowedMotion = AllowedMotion(_constraints);
         body.SetMassInertia(_mass);
         ApplyMotion(body);
     }
@@ -234,6 +233,7 @@ public sealed class Rigidbody : Component
 
     private void ApplyMotion(JBody body)
     {
+        body.AllowedMotion = AllowedMotion();
         if (_isKinematic)
         {
             body.MotionType = MotionType.Kinematic;
@@ -249,6 +249,9 @@ public sealed class Rigidbody : Component
         body.AngularVelocity = ToJitter(_angularVelocity);
         body.SetActivationState(true);
     }
+
+    // Constraints hold back what physics does to a body; a kinematic body follows its transform whatever they say.
+    private MotionAxes AllowedMotion() => AllowedMotion(_isKinematic ? RigidbodyConstraints.None : _constraints);
 
     private static MotionAxes AllowedMotion(RigidbodyConstraints frozen)
     {

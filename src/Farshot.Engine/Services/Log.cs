@@ -23,6 +23,12 @@ public sealed class Log : IDisposable
         _file = new StreamWriter(path, append: false) { AutoFlush = true };
     }
 
+    /// <summary>Whether debug lines reach the console and the file; they are captured either way.</summary>
+    public bool Verbose { get; set; }
+
+    /// <summary>Writes a debug line.</summary>
+    public void Debug(string text) => Write(LogLevel.Debug, text);
+
     /// <summary>Writes an information line.</summary>
     public void Info(string text) => Write(LogLevel.Information, text);
 
@@ -46,7 +52,13 @@ public sealed class Log : IDisposable
     private void Write(LogLevel level, string text)
     {
         if (Capture) _captured.Add(new LogLine(level, text));
-        var line = level == LogLevel.Warning ? "warning: " + text : text;
+        if (level == LogLevel.Debug && !Verbose) return;
+        var line = level switch
+        {
+            LogLevel.Warning => "warning: " + text,
+            LogLevel.Debug => "debug: " + text,
+            _ => text,
+        };
         _console?.WriteLine(line);
         _file?.WriteLine(line);
     }

@@ -165,6 +165,28 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_kinematic_body_follows_its_transform_whatever_its_frozen_axes_and_is_found_there()
+    {
+        Rigidbody body = null!;
+        var runtime = PhysicsScene.Start(scene =>
+        {
+            body = scene.Sphere("walker", new Vector3(0, 1, 0), 0.3f, trigger: true).Body();
+            body.IsKinematic = true;
+            body.Constraints = RigidbodyConstraints.FreezeAll;
+        });
+        var found = new List<Collider>();
+
+        for (var i = 1; i <= 10; i++)
+        {
+            body.Transform.Position = new Vector3(0.2f * i, 1, 0);
+            runtime.Run(1);
+        }
+
+        Assert.Equal(1, runtime.Physics.OverlapSphere(new Vector3(2, 1, 0), 0.05f, found));
+        Assert.Equal(0, runtime.Physics.OverlapSphere(Vector3.UnitY, 0.05f, found));
+    }
+
+    [Fact]
     public void Bad_values_are_refused_with_a_clear_error()
     {
         var body = new Rigidbody();
