@@ -18,6 +18,7 @@ public static class ClipLibrary
         new JumpToFreehangClip(),
         new RunClip("Running2", cycle: 0.62f, lean: 15f, stride: 44f, armSwing: 52f, bounce: 0.05f),
         new RunClip("Run", cycle: 0.72f, lean: 8f, stride: 34f, armSwing: 38f, bounce: 0.035f),
+        new RunClip("Walk", cycle: 1.1f, lean: 2f, stride: 22f, armSwing: 16f, bounce: 0.015f),
         new ThrowClip(),
         new ShootingClip(),
         new CrouchClip(),

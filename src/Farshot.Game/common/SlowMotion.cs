@@ -11,6 +11,9 @@ public static class SlowMotion
     /// <summary>The time scale of duel and sniper kill shots.</summary>
     public const float KillShotScale = 0.45f;
 
+    /// <summary>The time scale inside the run's slow-motion zones.</summary>
+    public const float ZoneScale = 0.5f;
+
     /// <summary>Runs the game at <paramref name="scale"/> with the matching physics step.</summary>
     public static void Set(GameTime time, float scale)
     {

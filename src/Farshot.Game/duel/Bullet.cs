@@ -10,9 +10,6 @@ namespace Farshot.Game.Duel;
 /// <summary>A duel bullet: flies along its direction and reports its first contact by the other collider's tag.</summary>
 public sealed class Bullet : Behaviour
 {
-    /// <summary>Seconds the hit effect lives.</summary>
-    public const float HitEffectLife = 1f;
-
     /// <summary>Seconds a spent bullet lingers, invisible, so the turn sequences it runs can finish.</summary>
     public const float SpentLife = 3f;
 
@@ -96,12 +93,7 @@ public sealed class Bullet : Behaviour
     }
 
     /// <summary>Plays a copy of the hit effect where the bullet is, removed after a second.</summary>
-    public void bulletHItEffect(SceneObject particle)
-    {
-        var effect = Runtime.Copy(particle, Transform.Position, particle.Transform.Rotation);
-        effect.GetComponent<ParticleSystem>()?.Play();
-        Runtime.Remove(effect, HitEffectLife);
-    }
+    public void bulletHItEffect(SceneObject particle) => HitEffect.Play(Runtime, particle, Transform.Position);
 
     /// <summary>The bullet vanishes at once and is removed, with its view, 3 s later.</summary>
     public void DestroyBullet(SceneObject spent)

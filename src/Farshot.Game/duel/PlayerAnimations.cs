@@ -33,6 +33,12 @@ public static class PlayerAnimations
     /// <summary>The throw of the choice panel; set directly, not through the accepted names.</summary>
     public const string Throw = "Throw";
 
+    /// <summary>The run with the gun raised inside a slow-motion zone; set directly by the zone.</summary>
+    public const string RunningNShoot = "RunningNShoot";
+
+    /// <summary>The plain run after a slow-motion zone; set directly by the zone.</summary>
+    public const string OnlyRunning = "OnlyRunning";
+
     /// <summary>The names <see cref="Player.Animations"/> accepts; any other name does nothing.</summary>
     public static IReadOnlySet<string> Accepted { get; } =
         new HashSet<string>([HeadHit, FirePose, Pistol, RifleIdle, JumpToFreehang, Roll, Shooting, TurnAndShoot, Running2], StringComparer.Ordinal);

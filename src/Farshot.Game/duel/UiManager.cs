@@ -5,6 +5,7 @@ using Farshot.Engine.Tweening;
 using Farshot.Engine.Ui;
 using Farshot.Game.Common;
 using Farshot.Game.Shell;
+using Farshot.Game.Sniper;
 
 namespace Farshot.Game.Duel;
 
@@ -125,11 +126,13 @@ public sealed class UiManager : Behaviour
         SlowMotion.Set(Runtime.Time, SlowMotion.KillShotScale);
     }
 
-    /// <summary>The hand-over to the sniper phase: the mode changes at once, the header leaves 3 s later.</summary>
+    /// <summary>The hand-over to the sniper phase: the mode changes at once; 3 s later the walk starts and the header leaves.</summary>
     public IEnumerator<float> MissionOneCompleted()
     {
         Gamemanager.instance!.CurrentMode = Gamemanager.gameMode.Sniper;
         yield return 3f;
+        var hero = Player.instance!;
+        if (!hero.isSplifollowing) hero.Object.RequireComponent<MovetoTargetPosition>().waitForSec = true;
         CloseHeader();
     }
 
@@ -137,6 +140,7 @@ public sealed class UiManager : Behaviour
     public void LevelCompleted()
     {
         levelCompletedPanel.SetActive(true);
+        Runtime.Log.Debug(Milestones.LevelWon);
         var sound = FarshotSoundManager.instance!;
         sound.audioManager.PlayOneShot(sound.levelcomplete);
         SlowMotion.Normal(Runtime.Time);
@@ -146,6 +150,7 @@ public sealed class UiManager : Behaviour
     public void LevelFailed()
     {
         LevelfailedPanel.SetActive(true);
+        Runtime.Log.Debug(Milestones.LevelFailed);
         var sound = FarshotSoundManager.instance!;
         sound.audioManager.PlayOneShot(sound.fail);
     }

@@ -40,8 +40,19 @@ public sealed class Gamemanager : Behaviour
     /// <summary>The damage of the player's next body shot, graded by the meter.</summary>
     public int healthDecreamentValue;
 
-    /// <summary>The running phase.</summary>
-    public gameMode CurrentMode;
+    private gameMode currentMode;
+
+    /// <summary>The running phase; each change is a milestone of the log.</summary>
+    public gameMode CurrentMode
+    {
+        get => currentMode;
+        set
+        {
+            if (currentMode == value) return;
+            currentMode = value;
+            if (Object?.Runtime is { } runtime) Milestones.ModeChanged(runtime, value);
+        }
+    }
 
     /// <inheritdoc />
     protected override void OnCreate()

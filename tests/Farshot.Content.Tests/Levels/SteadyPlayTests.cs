@@ -17,4 +17,28 @@ public sealed class SteadyPlayTests
 
         Assert.Equal(0, allocated);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_sniper_phase_allocates_nothing_per_frame_at_the_vantage_point_or_with_the_scope_held_in(bool holding)
+    {
+        using var run = LevelRun.Start(seed: 3, startIndex: 1);
+        new DuelPlayer(run).PlayUntil(() => Game.Shell.Gamemanager.instance!.CurrentMode == Game.Shell.Gamemanager.gameMode.Sniper, x => MathF.Abs(x) < 0.01f, 30);
+        var sniper = new SniperPlayer(run);
+        sniper.WaitForVantage();
+        run.RunFor(2);
+        if (holding)
+        {
+            run.Input.Down(run.Input.Clock, 540, 960);
+            sniper.RunUntil(() => sniper.Scope.isBulletSpawn, 2);
+        }
+        run.RunFrames(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        run.RunFrames(120);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
 }

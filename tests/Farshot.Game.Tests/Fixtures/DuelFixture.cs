@@ -20,7 +20,8 @@ public static class DuelFixture
             built?.Invoke(duel);
         });
 
-    private static DuelScene Build(Scene scene, DuelTuning tuning)
+    /// <summary>Fills <paramref name="scene"/> with a duel, for fixtures that build on it.</summary>
+    public static DuelScene Build(Scene scene, DuelTuning tuning)
     {
         StagePhase.Build(scene, TestLevel.Look);
         var duel = DuelPhase.Build(scene, tuning);

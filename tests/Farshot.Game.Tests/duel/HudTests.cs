@@ -3,6 +3,7 @@ using Farshot.Content.Templates.Duel;
 using Farshot.Engine.Hosting;
 using Farshot.Game.Common;
 using Farshot.Game.Shell;
+using Farshot.Game.Sniper;
 using Farshot.Game.Tests.Fixtures;
 
 namespace Farshot.Game.Tests.Duel;
@@ -114,9 +115,10 @@ public class HudTests : GameTest
     }
 
     [Fact]
-    public void The_enemy_s_death_hands_over_to_the_sniper_phase_at_once_and_closes_the_header_three_seconds_later_in_slow_motion()
+    public void The_enemy_s_death_hands_over_to_the_sniper_phase_at_once_and_starts_the_walk_and_closes_the_header_three_seconds_later()
     {
-        var run = Run();
+        MovetoTargetPosition walk = null!;
+        var run = Play([SniperFixture.Level("1", s => (_duel, walk) = (s.Duel, s.Approach), SniperSetup.Three() with { AtVantage = false, Mode = Gamemanager.gameMode.TapOnTime })]);
         var hud = _duel.Hud;
 
         hud.EnemyheadShotHealth();
@@ -126,8 +128,10 @@ public class HudTests : GameTest
         Timing.AssertSlowMotion(run.Runtime.Time);
         run.RunFor(2.9);
         Assert.Equal(HudTemplate.HeaderShownY, hud.header.Transform.LocalPosition.Y);
+        Assert.False(walk.waitForSec);
         run.RunFor(0.6);
         Assert.Equal(1880f, hud.header.Transform.LocalPosition.Y);
+        Assert.True(walk.waitForSec);
         Assert.Equal(0f, hud.enemySlider.Value);
     }
 

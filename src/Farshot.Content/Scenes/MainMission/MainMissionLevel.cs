@@ -8,4 +8,10 @@ public sealed record MainMissionLevel
 
     /// <summary>The tap-on-time duel.</summary>
     public required DuelTuning Duel { get; init; }
+
+    /// <summary>The walk to the vantage point.</summary>
+    public required ApproachTuning Approach { get; init; }
+
+    /// <summary>The sniper phase.</summary>
+    public required SniperTuning Sniper { get; init; }
 }

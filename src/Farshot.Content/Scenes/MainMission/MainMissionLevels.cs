@@ -1,3 +1,4 @@
+using System.Numerics;
 using Farshot.Engine.Rendering;
 
 namespace Farshot.Content.Scenes.MainMission;
@@ -18,6 +19,18 @@ public static class MainMissionLevels
             PlayerHealth = 500, EnemyHealth = 400, PistolStance = true, Distance = 11f,
             PlayerLine = "Drop it! You're surrounded!", EnemyLine = "Come and get me!",
         },
+        Approach = new() { Vantage = new Vector3(-1.5f, 0, 15.5f), Speed = 5.5f },
+        Sniper = new()
+        {
+            Guards =
+            [
+                new(new Vector3(-4.5f, 0, 45f), 170f),
+                new(new Vector3(0.5f, 0, 52f), 185f, [new Vector3(3.5f, 0, 1.5f), new Vector3(1.5f, 0, 4f)]),
+                new(new Vector3(4.5f, 0, 46f), 200f),
+            ],
+            NearZ = 24f, FarZ = 70f, HalfWidth = 30f,
+            Pitch = new Vector2(-12f, 14f), Yaw = new Vector2(-32f, 32f), DragSpeed = 110f, PropSeed = 5,
+        },
     };
 
     /// <summary>Dockside at dusk; a tougher enemy further away.</summary>
@@ -32,6 +45,18 @@ public static class MainMissionLevels
         {
             PlayerHealth = 500, EnemyHealth = 520, PistolStance = false, Distance = 12.5f,
             PlayerLine = "End of the line!", EnemyLine = "You'll never take me!",
+        },
+        Approach = new() { Vantage = new Vector3(1.5f, 0, 16f), Speed = 5.5f },
+        Sniper = new()
+        {
+            Guards =
+            [
+                new(new Vector3(-7f, 0, 47f), 160f, [new Vector3(-3f, 0, 2f), new Vector3(0, 0, 4f)]),
+                new(new Vector3(0f, 0, 53f), 180f),
+                new(new Vector3(6f, 0, 45f), 205f),
+            ],
+            NearZ = 24f, FarZ = 72f, HalfWidth = 30f,
+            Pitch = new Vector2(-12f, 14f), Yaw = new Vector2(-32f, 32f), DragSpeed = 110f, PropSeed = 9,
         },
     };
 }

@@ -11,5 +11,7 @@ public static class MainMissionScene
         StagePhase.Build(ctx.Scene, level.Look);
         var duel = DuelPhase.Build(ctx.Scene, level.Duel);
         IntroPhase.Build(duel);
+        var approach = ApproachPhase.Build(ctx.Scene, duel, level.Approach);
+        SniperPhase.Build(ctx.Scene, duel, approach, level.Sniper);
     }
 }

@@ -12,4 +12,7 @@ public sealed record CharacterLook(string Name, Color Shirt, Color Trousers, Col
 
     /// <summary>The duel enemy.</summary>
     public static CharacterLook Enemy { get; } = new("Enemy", Palette.EnemyShirt, Palette.EnemyTrousers, Palette.EnemyBandana, Tags.EnemyHead, Tags.EnemyBody);
+
+    /// <summary>A guard of the sniper area, in the enemy's colours with a darker shirt.</summary>
+    public static CharacterLook Guard { get; } = new("Guard", Palette.GuardShirt, Palette.EnemyTrousers, Palette.EnemyBandana, Tags.EnemyHead, Tags.EnemyBody);
 }

@@ -20,6 +20,9 @@ public static class Palette
     /// <summary>An enemy's shirt.</summary>
     public static readonly Color EnemyShirt = Color.FromHex("#c0392b");
 
+    /// <summary>The sniper area's guards.</summary>
+    public static readonly Color GuardShirt = Color.FromHex("#8e2a20");
+
     /// <summary>An enemy's trousers.</summary>
     public static readonly Color EnemyTrousers = Color.FromHex("#3d3d3d");
 

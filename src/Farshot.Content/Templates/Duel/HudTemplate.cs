@@ -4,6 +4,7 @@ using Farshot.Content.Templates.Common;
 using Farshot.Engine.Core;
 using Farshot.Engine.Rendering;
 using Farshot.Engine.Ui;
+using static Farshot.Content.Templates.Common.UiParts;
 
 namespace Farshot.Content.Templates.Duel;
 
@@ -66,20 +67,6 @@ public static class HudTemplate
         PromotionTemplate.Page(canvas);
         return new Hud(canvas, levelNumber, playerHealth, enemyHealth, enemiesLeft, playerBar, enemyBar, winPanel, failPanel, next, retry,
             [winPrivacy, failPrivacy], [winContact, failContact], help, header, scope.RequireComponent<Image>(), grade.RequireComponent<Image>(), tapToShoot, playerBubble, enemyBubble);
-    }
-
-    private static SceneObject Element(SceneObject parent, string name, Vector3 at, UiElement element)
-    {
-        var o = parent.AddChild(name, at);
-        o.AddComponent(element);
-        return o;
-    }
-
-    private static Text Label(SceneObject parent, string name, Vector3 at, string text, float size, Vector2 box)
-    {
-        var label = new Text { Value = text, FontSize = size, Size = box, Outline = true, BestFit = true, MaxFontSize = size };
-        Element(parent, name, at, label);
-        return label;
     }
 
     private static Slider Bar(SceneObject header, string name, float x, Color fill)

@@ -27,6 +27,7 @@ public class GameSoundsTests
         { s => s.Get(new Whoosh()), "whoosh", 0.6f, 1.6f },
         { s => s.Get(new ArenaMusic()), "arena music", 3.9f, 4.1f },
         { s => s.Get(new BossMusic()), "boss fight", 5.9f, 6.1f },
+        { s => s.Get(new Footsteps()), "footsteps", 0.6f, 0.65f },
     };
 
     public static TheoryData<Func<GameSounds, AudioClip>> Loops => new()
@@ -34,6 +35,7 @@ public class GameSoundsTests
         s => s.Get(new MeterRunning()),
         s => s.Get(new RotorLoop()),
         s => s.Get(new ArenaMusic()),
+        s => s.Get(new Footsteps()),
     };
 
     [Theory]
