@@ -15,7 +15,7 @@ try
         return 0;
     }
 
-    using var log = new Log { Capture = false };
+    using var log = new Log { Capture = false, Verbose = options.Verbose };
     log.WriteToConsole(Console.Out);
     if (options.LogPath is not null) LogFile.Attach(log, options.LogPath);
     var script = options.InputPath is null ? null : ScriptFile.Read(options.InputPath);

@@ -31,6 +31,7 @@ internal sealed class LaunchOptions
           --mute                 play no sound
           --headless             run without a window (no drawing, no sound device)
           --seed N               seed for random draws
+          --verbose              also log the mission's milestones (scene loaded, mode changed, level won...)
           --help                 show this text
 
         Keys in the window:
@@ -78,6 +79,9 @@ internal sealed class LaunchOptions
     /// <summary>Seed for random draws.</summary>
     public int? Seed { get; private set; }
 
+    /// <summary>Milestone lines reach the log.</summary>
+    public bool Verbose { get; private set; }
+
     /// <summary>Only print the usage.</summary>
     public bool ShowHelp { get; private set; }
 
@@ -106,6 +110,7 @@ internal sealed class LaunchOptions
                 case "--seed": o.Seed = Integer(name, Value(), int.MinValue, int.MaxValue); break;
                 case "--mute": o.Mute = true; break;
                 case "--headless": o.Headless = true; break;
+                case "--verbose": o.Verbose = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new LaunchException($"Unknown option {Quote.Of(name)} (--help lists the options).");
             }

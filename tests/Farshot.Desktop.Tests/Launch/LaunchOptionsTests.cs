@@ -21,13 +21,14 @@ public sealed class LaunchOptionsTests
     [InlineData("--screenshot-every 2 --screenshot run.png", "screenshot=run.png every=2")]
     [InlineData("--input taps.txt --log run.log", "input=taps.txt log=run.log")]
     [InlineData("--mute --headless", "mute headless")]
+    [InlineData("--verbose", "verbose")]
     [InlineData("--seed -7", "seed=-7")]
     [InlineData("--seed 0", "seed=0")]
     [InlineData("--help", "help")]
     [InlineData("-h", "help")]
     [InlineData(
-        "--level 1 --settings s.ini --frames 300 --frame-time 0.0166 --screenshot a.png --screenshot-every 1.5 --input i.txt --log l.txt --mute --headless --seed 42",
-        "level=1 settings=s.ini frames=300 frame-time=0.0166 screenshot=a.png every=1.5 input=i.txt log=l.txt mute headless seed=42")]
+        "--level 1 --settings s.ini --frames 300 --frame-time 0.0166 --screenshot a.png --screenshot-every 1.5 --input i.txt --log l.txt --mute --headless --seed 42 --verbose",
+        "level=1 settings=s.ini frames=300 frame-time=0.0166 screenshot=a.png every=1.5 input=i.txt log=l.txt mute headless seed=42 verbose")]
     public void A_good_command_line_sets_exactly_what_it_names(string commandLine, string expected)
     {
         Assert.Equal(expected, Describe(LaunchOptions.Parse(Split(commandLine), SceneCount)));
@@ -58,6 +59,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--input --log run.log", "--input", "\"--log\"")]
     [InlineData("--level 1 --level 2", "--level", "more than once")]
     [InlineData("--mute --frames 5 --mute", "--mute", "more than once")]
+    [InlineData("--verbose --verbose", "--verbose", "more than once")]
     public void A_bad_command_line_is_refused_naming_the_option_and_what_is_wrong(string commandLine, string option, string problem)
     {
         var e = Assert.Throws<LaunchException>(() => LaunchOptions.Parse(Split(commandLine), SceneCount));
@@ -78,6 +80,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--mute")]
     [InlineData("--headless")]
     [InlineData("--seed")]
+    [InlineData("--verbose")]
     [InlineData("--help")]
     public void The_usage_text_lists_every_option(string option)
     {
@@ -101,6 +104,7 @@ public sealed class LaunchOptionsTests
         if (o.Mute) parts.Add("mute");
         if (o.Headless) parts.Add("headless");
         if (o.Seed is { } seed) parts.Add($"seed={seed}");
+        if (o.Verbose) parts.Add("verbose");
         if (o.ShowHelp) parts.Add("help");
         return string.Join(' ', parts);
     }
