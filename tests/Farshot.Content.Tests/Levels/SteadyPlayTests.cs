@@ -27,7 +27,8 @@ public sealed class SteadyPlayTests
         new DuelPlayer(run).PlayUntil(() => Game.Shell.Gamemanager.instance!.CurrentMode == Game.Shell.Gamemanager.gameMode.Sniper, x => MathF.Abs(x) < 0.01f, 30);
         var sniper = new SniperPlayer(run);
         sniper.WaitForVantage();
-        run.RunFor(2);
+        // The duel's aftermath settles within a few seconds of the hero's arrival; steady play is what follows.
+        run.RunFor(5);
         if (holding)
         {
             run.Input.Down(run.Input.Clock, 540, 960);
