@@ -10,7 +10,8 @@ namespace Farshot.Content.Templates.Arena;
 
 /// <summary>
 /// The arena HUD on the 1080 × 1920 screen: the level banner and kill bar at the top, the boss bar that replaces it
-/// behind the boss gate, the hold-to-play hint, the joystick over the whole screen, and the win and fail panels.
+/// behind the boss gate, the hold-to-play hint, the joystick over the whole screen, and the win and fail panels
+/// (each with a promotion icon).
 /// </summary>
 public static class ArenaHudTemplate
 {
@@ -108,6 +109,8 @@ public static class ArenaHudTemplate
         Element(panel, caption, new Vector3(0, -130, 0), main);
         var privacy = new Button { Caption = "Privacy", Size = new Vector2(300, 90), FontSize = 40, Color = Color.FromHex("#3d4a5c") };
         Element(panel, "Privacy", new Vector3(0, -430, 0), privacy);
+        // Beside the privacy button: the gap between it and the main button is narrower than the icon.
+        PromotionTemplate.Icon(panel, new Vector3(300, -430, 0));
         panel.SetActive(false);
         return (panel, main, privacy);
     }
