@@ -67,7 +67,7 @@ public sealed class HeadlessHost : IDisposable
                 Platform = new Platform
                 {
                     Input = Input, Sound = Sound, UrlOpener = UrlOpener, Ads = Ads, Reachability = Reachability,
-                    Downloader = Downloader, DataFolder = DataFolder, Video = Video,
+                    Downloader = options.Downloader ?? Downloader, DataFolder = DataFolder, Video = Video,
                 },
                 SettingsPath = SettingsPath,
                 Log = options.Log ?? new Log(),
@@ -99,7 +99,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Reachability as the test sets it.</summary>
     public ScriptedReachability Reachability { get; } = new();
 
-    /// <summary>Every download asked for.</summary>
+    /// <summary>Every download asked for, unless the options named a downloader of their own.</summary>
     public RecordingDownloader Downloader { get; } = new();
 
     /// <summary>Every video opened.</summary>

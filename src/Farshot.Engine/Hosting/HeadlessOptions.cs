@@ -1,6 +1,7 @@
 using Farshot.Engine.Input;
 using Farshot.Engine.Services;
 using Farshot.Engine.Services.Ads;
+using Farshot.Engine.Services.Web;
 
 namespace Farshot.Engine.Hosting;
 
@@ -24,6 +25,9 @@ public sealed class HeadlessOptions
 
     /// <summary>The advertising service; null makes a scripted one that is never ready unless told.</summary>
     public IAdvertising? Ads { get; init; }
+
+    /// <summary>A downloader of the caller's (a real one, for a test with a loopback server); null records every download and fails it.</summary>
+    public IDownloader? Downloader { get; init; }
 
     /// <summary>A data folder of the caller's, kept after the run; null makes a temporary one that the host deletes.</summary>
     public string? DataFolder { get; init; }

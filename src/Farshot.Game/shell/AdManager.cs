@@ -106,6 +106,14 @@ public sealed class AdManager : Behaviour
     /// <summary>Cleared by every advertisement result.</summary>
     public bool skipe;
 
+    /// <summary>What the feed and each of its pictures may take to arrive, in seconds.</summary>
+    public float feedTimeLimit = 5f;
+
+    private PromotionFeedReader? feedReader;
+
+    /// <summary>True once the promotion feed has been read or given up, or when none is to be read.</summary>
+    public bool FeedSettled => feedReader is null || feedReader.IsDone;
+
     /// <inheritdoc />
     protected override void OnCreate()
     {
@@ -130,7 +138,16 @@ public sealed class AdManager : Behaviour
     }
 
     /// <inheritdoc />
-    protected override void OnLevelStart() => Object.Name = "AdManager";
+    protected override void OnLevelStart()
+    {
+        Object.Name = "AdManager";
+        // Once a run, by the kept service: an empty address is a release without a feed, and offline there is none to read.
+        if (instance == this && AllCommonUrl != "" && isWifi_OR_Data_Availble())
+            feedReader = new PromotionFeedReader(Runtime, this, AllCommonUrl, TimeSpan.FromSeconds(feedTimeLimit));
+    }
+
+    /// <inheritdoc />
+    protected override void OnFrame() => feedReader?.Advance();
 
     /// <summary>
     /// Shows a full-screen advertisement of <paramref name="zone"/> (empty: the default placement) if one is ready,

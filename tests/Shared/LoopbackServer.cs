@@ -2,10 +2,10 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Farshot.Engine.Tests.Services.Web;
+namespace Farshot.Tests.Shared;
 
 /// <summary>
-/// A tiny HTTP server on the loopback address for download tests: each path answers with fixed bytes, a redirect,
+/// A tiny HTTP server on the loopback address for download and feed tests, compiled into each test project that needs it: each path answers with fixed bytes, a redirect,
 /// or a header and then silence. It serves a bounded number of connections and stops when disposed.
 /// </summary>
 public sealed class LoopbackServer : IDisposable
@@ -23,10 +23,10 @@ public sealed class LoopbackServer : IDisposable
 
     public string Address(string path) => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}{path}";
 
-    public LoopbackServer Bytes(string path, byte[] body, bool announceLength = true) => Route(path, async (s, t) =>
+    public LoopbackServer Bytes(string path, byte[] body, bool announceLength = true, string contentType = "video/mp4") => Route(path, async (s, t) =>
     {
         var length = announceLength ? $"Content-Length: {body.Length}\r\n" : "";
-        await s.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Type: video/mp4\r\n{length}Connection: close\r\n\r\n"), t);
+        await s.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Type: {contentType}\r\n{length}Connection: close\r\n\r\n"), t);
         await s.WriteAsync(body, t);
     });
 
