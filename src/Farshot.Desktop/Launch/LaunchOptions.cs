@@ -122,14 +122,14 @@ internal sealed class LaunchOptions
 
     /// <summary>
     /// How a runtime for these options is wired to the given ports and the desktop's own: test-mode advertisements,
-    /// the machine's network, the data folder, and no video decoder.
+    /// the machine's network, the data folder, and video through the ffmpeg program.
     /// </summary>
     public RuntimeOptions ToRuntimeOptions(IInputSource input, ISoundOutput sound, IUrlOpener urlOpener, Log log) => new()
     {
         Platform = new()
         {
             Input = input, Sound = sound, UrlOpener = urlOpener, Ads = new TestModeAdvertising(), Reachability = new SystemReachability(),
-            Downloader = new HttpDownloader(), DataFolder = DataFolder, Video = new NoVideoPlayback(),
+            Downloader = new HttpDownloader(), DataFolder = DataFolder, Video = new FfmpegVideoPlayback(),
         },
         SettingsPath = SettingsPath,
         Log = log,

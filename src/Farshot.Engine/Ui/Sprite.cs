@@ -29,6 +29,12 @@ public sealed class Sprite
     /// <summary>The pixels, row by row from the top.</summary>
     public Color[] Pixels { get; }
 
+    /// <summary>Counts changes of <see cref="Pixels"/> after the sprite was made (a video's frames), so a drawn copy knows to refresh.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Tells drawers that <see cref="Pixels"/> were changed in place.</summary>
+    public void PixelsChanged() => Version++;
+
     /// <summary>Text drawn over the picture, centred, filling most of its width (grade badges, icons).</summary>
     public string? Caption { get; init; }
 

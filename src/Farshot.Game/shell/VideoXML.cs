@@ -4,14 +4,17 @@ using Farshot.Engine.Ui;
 
 namespace Farshot.Game.Shell;
 
-/// <summary>A promotion video panel: plays one of the service's videos in a loop, or hides itself when it has none or cannot play it.</summary>
+/// <summary>
+/// A promotion video panel: plays the downloaded promotion video in a loop, silent, with one of the service's links,
+/// or hides itself when the service has no videos, none is downloaded yet, or it cannot be played.
+/// </summary>
 public sealed class VideoXML : Behaviour
 {
     /// <summary>Shows the video's frames; taken from the panel's own object on creation, so the scene leaves it unset.</summary>
     [Optional]
     public RawImage rawImage = null!;
 
-    /// <summary>The video's address.</summary>
+    /// <summary>The drawn entry's video address (the downloader fetches it; the panel plays the kept file).</summary>
     public string link = "";
 
     /// <summary>The link the panel opens.</summary>
@@ -36,22 +39,39 @@ public sealed class VideoXML : Behaviour
         i = Runtime.Random.Range(0, ads.IconLinkList.Count - 1);
         link = ads.IconLinkList[i];
         linkTo = i < ads.IconToList.Count ? ads.IconToList[i] : "";
-        videoPlayer = Runtime.Video.Open(link, loop: true, out var reason);
+        // Only the video the downloader kept is played, never the address itself: what is decoded is one file of ours.
+        if (!Runtime.Data.Exists(VideoDownloadXML.VideoFile) || Runtime.Data.PathFor(VideoDownloadXML.VideoFile) is not { } kept)
+        {
+            Runtime.Log.Info("The promotion video is not downloaded yet; the panel hides itself.");
+            Object.SetActive(false);
+            return;
+        }
+        videoPlayer = Runtime.Video.Open(kept, loop: true, (int)rawImage.Size.X, (int)rawImage.Size.Y, out var reason);
         if (videoPlayer is null)
         {
-            Runtime.Log.Warning($"The promotion video {link} cannot be played ({reason}); the panel hides itself.");
-            Object.SetActive(false);
+            Hide(reason);
             return;
         }
         StartSequence(playVideo(videoPlayer));
     }
+
+    /// <inheritdoc />
+    protected override void OnRemoved() => videoPlayer?.Stop();
 
     /// <summary>Opens the video's link in the system browser.</summary>
     public void OnButtonClick() => Runtime.Browser.Open(linkTo);
 
     private IEnumerator<float> playVideo(IVideoStream video)
     {
-        while (!video.IsPrepared) yield return 0;
+        while (!video.IsPrepared)
+        {
+            if (video.Failure is { } failure)
+            {
+                Hide(failure);
+                yield break;
+            }
+            yield return 0;
+        }
         Runtime.Log.Info("Done Preparing Video");
         rawImage.Sprite = video.Texture;
         video.Play();
@@ -69,5 +89,12 @@ public sealed class VideoXML : Behaviour
             yield return 0;
         }
         Runtime.Log.Info("Done Playing Video");
+    }
+
+    private void Hide(string reason)
+    {
+        Runtime.Log.Warning($"The promotion video cannot be played ({reason}); the panel hides itself.");
+        videoPlayer?.Stop();
+        Object.SetActive(false);
     }
 }

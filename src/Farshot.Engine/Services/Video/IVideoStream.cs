@@ -17,6 +17,9 @@ public interface IVideoStream
     /// <summary>The picture the frames are drawn into.</summary>
     Sprite Texture { get; }
 
+    /// <summary>Why it can never be shown (a file cut short before its first frame); null while it can.</summary>
+    string? Failure { get; }
+
     /// <summary>Starts or resumes playing.</summary>
     void Play();
 

@@ -22,7 +22,7 @@ public sealed class RecordingVideoPlayback : IVideoPlayback
     public IReadOnlyList<string> Opened => _opened;
 
     /// <inheritdoc />
-    public IVideoStream? Open(string source, bool loop, out string reason)
+    public IVideoStream? Open(string source, bool loop, int maxWidth, int maxHeight, out string reason)
     {
         _opened.Add(source);
         if (!Playable)
@@ -51,6 +51,8 @@ public sealed class RecordingVideoPlayback : IVideoPlayback
         public bool IsPlaying { get; private set; }
 
         public double Time { get; private set; }
+
+        public string? Failure => null;
 
         public Sprite Texture { get; } = new("Recorded video", 16, 9, Enumerable.Repeat(Color.FromHex("#202833"), 16 * 9).ToArray());
 

@@ -1,0 +1,111 @@
+using Farshot.Engine.Rendering;
+using Farshot.Engine.Services.Video;
+
+namespace Farshot.Engine.Tests.Services.Video;
+
+public sealed class FfmpegVideoPlaybackTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly FfmpegVideoPlayback _playback = new();
+
+    // One second of a plain red picture, 64 × 48 at 10 frames a second.
+    private string RedVideo()
+    {
+        var path = _folder.File("videoFile.mp4");
+        FfmpegTool.Run("-f", "lavfi", "-i", "color=c=red:size=64x48:rate=10", "-t", "1", "-c:v", "mpeg4", "-pix_fmt", "yuv420p", "-f", "mp4", path);
+        return path;
+    }
+
+    // Advances as the main loop does, in steps of video time; the real pauses only let the decoder keep up.
+    private void Advance(IVideoStream video, Func<bool> until)
+    {
+        for (var i = 0; i < 3000 && !until(); i++)
+        {
+            _playback.Update(0.05f);
+            Thread.Sleep(2);
+        }
+        Assert.True(until(), "the video never got there");
+    }
+
+    [Fact]
+    public void A_video_plays_scaled_down_to_the_panel_and_loops_past_its_end()
+    {
+        var video = _playback.Open(RedVideo(), loop: true, 32, 32, out var reason);
+
+        Assert.NotNull(video);
+        Assert.Equal("", reason);
+        Advance(video, () => video.IsPrepared);
+        Assert.Equal((32, 24), (video.Texture.Width, video.Texture.Height));
+        Assert.All(video.Texture.Pixels, p => Assert.True(p.R > 0.9f && p.G < 0.1f && p.B < 0.1f && p.A == 1f, $"not red: {p}"));
+        var version = video.Texture.Version;
+
+        video.Play();
+        Advance(video, () => video.Time >= 2.5);
+
+        Assert.True(video.IsPlaying);
+        Assert.True(video.Texture.Version - version >= 20, $"only {video.Texture.Version - version} frames in 2.5 s of a 10-frame video");
+        video.Stop();
+        Assert.False(video.IsPlaying);
+    }
+
+    [Fact]
+    public void Without_looping_the_video_stops_at_its_end()
+    {
+        var video = _playback.Open(RedVideo(), loop: false, 64, 48, out _)!;
+        Advance(video, () => video.IsPrepared);
+        video.Play();
+
+        Advance(video, () => !video.IsPlaying);
+
+        Assert.InRange(video.Texture.Version, 9, 10);
+        Assert.Null(video.Failure);
+    }
+
+    public static TheoryData<string, string> Refusals => new()
+    {
+        { "text", "not a video" },
+        { "cut", "not a video" },
+        { "relative", "only a file on this machine" },
+        { "absent", "only a file on this machine" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void What_is_not_a_video_file_of_ours_is_refused_with_the_reason(string kind, string expected)
+    {
+        var source = kind switch
+        {
+            "text" => Write("promotion.mp4", "this is no video"u8.ToArray()),
+            "cut" => Write("cut.mp4", Half(File.ReadAllBytes(RedVideo()))),
+            "relative" => "videoFile.mp4",
+            _ => _folder.File("absent.mp4"),
+        };
+
+        var video = _playback.Open(source, loop: true, 64, 48, out var reason);
+
+        Assert.Null(video);
+        Assert.Contains(expected, reason, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Without_the_program_nothing_opens_and_the_reason_names_the_program()
+    {
+        var video = new FfmpegVideoPlayback("farshot-missing-decoder").Open(RedVideo(), loop: true, 64, 48, out var reason);
+
+        Assert.Null(video);
+        Assert.Contains("farshot-missing-decoder", reason, StringComparison.Ordinal);
+        Assert.Contains("ffmpeg package", reason, StringComparison.Ordinal);
+    }
+
+    // The index of an MP4 written in one go comes last, so a cut-off download has none.
+    private static byte[] Half(byte[] whole) => whole[..(whole.Length / 2)];
+
+    private string Write(string name, byte[] bytes)
+    {
+        var path = _folder.File(name);
+        File.WriteAllBytes(path, bytes);
+        return path;
+    }
+
+    public void Dispose() => _folder.Dispose();
+}
