@@ -24,6 +24,13 @@ public sealed class PromotionDisplayTests : IDisposable
         ads.IconLoaded = true;
     }
 
+    // The panel plays only what the downloader kept in the data folder.
+    private static void KeepVideo(HeadlessHost host)
+    {
+        Directory.CreateDirectory(host.DataFolder);
+        File.WriteAllBytes(Path.Combine(host.DataFolder, "videoFile.mp4"), new byte[300]);
+    }
+
     private sealed record Displays(SceneObject Icon, SceneObject Video, MenuAdPage Page, Image PageImage, VideoXML Panel, ShowInGameIcon IconDisplay);
 
     // The ads service goes live first with its lists filled (or not); the displays are made afterwards, as a later
@@ -50,6 +57,7 @@ public sealed class PromotionDisplayTests : IDisposable
         });
         var host = new HeadlessHost([scene], new HeadlessOptions { Seed = seed });
         _hosts.Add(host);
+        KeepVideo(host);
         host.Start(0).Frame();
         shown!.Icon.SetActive(true);
         shown.Video.SetActive(true);
@@ -90,7 +98,8 @@ public sealed class PromotionDisplayTests : IDisposable
         Assert.Same(First, shown.Icon.RequireComponent<Image>().Sprite);
         shown.IconDisplay.OnButtonClick();
 
-        Assert.Equal(["https://first.example.com/video.mp4"], run.Video.Opened);
+        Assert.Equal([Path.Combine(run.DataFolder, "videoFile.mp4")], run.Video.Opened);
+        Assert.Equal("https://first.example.com/video.mp4", shown.Panel.link);
         Assert.True(run.Runtime.Log.Contains("Playing Video"));
         shown.Panel.OnButtonClick();
 
@@ -113,6 +122,7 @@ public sealed class PromotionDisplayTests : IDisposable
         });
         var host = new HeadlessHost([scene]);
         _hosts.Add(host);
+        KeepVideo(host);
         host.Video.Playable = false;
         host.Start(0).Frame();
         shown!.Video.SetActive(true);
@@ -120,6 +130,25 @@ public sealed class PromotionDisplayTests : IDisposable
 
         Assert.False(shown.Video.ActiveSelf);
         Assert.Single(host.Runtime.Log.Lines, l => l.Level == Engine.Services.LogLevel.Warning);
+    }
+
+    [Fact]
+    public void Before_the_video_is_kept_the_panel_hides_and_opens_nothing()
+    {
+        SceneObject? video = null;
+        var scene = new SceneDefinition("1", ctx =>
+        {
+            Fill(ctx.Scene.Create("Ads").AddComponent(new AdManager()));
+            video = ctx.Scene.Create("Video");
+            video.AddComponent(new RawImage());
+            video.AddComponent(new VideoXML());
+        });
+        var host = new HeadlessHost([scene]);
+        _hosts.Add(host);
+        host.Start(0).Frame();
+
+        Assert.False(video!.ActiveSelf);
+        Assert.Empty(host.Video.Opened);
     }
 
     [Fact]
