@@ -11,11 +11,18 @@ internal sealed class ArenaPlayer(HeadlessHost run)
     private const float X = 540, Y = 600, Rim = 150;
     private double _at = 1.0;
 
-    /// <summary>A tap: steps off the lift, or a blast with nothing to steer.</summary>
-    public ArenaPlayer Tap()
+    /// <summary>A tap, the next input <paramref name="gap"/> seconds after it: steps off the lift, or a blast with nothing to steer.</summary>
+    public ArenaPlayer Tap(double gap = 0.3)
     {
         run.Input.Click(_at, X, Y);
-        _at += 0.3;
+        _at += gap;
+        return this;
+    }
+
+    /// <summary><paramref name="count"/> taps <paramref name="gap"/> seconds apart: blasts going off as enemies close in.</summary>
+    public ArenaPlayer Taps(int count, double gap)
+    {
+        for (var i = 0; i < count; i++) Tap(gap);
         return this;
     }
 

@@ -77,4 +77,83 @@ public sealed class ArenaPlaythroughTests
         Assert.NotSame(first, GameManager.Instance);
         Assert.False(GameManager.Instance!.isGameOver);
     }
+
+    // Each later arena's win as a player plays it: lure a wave, let the hands shoot, blast the big ones as they
+    // close in, and run on through the doors; the boss arenas end by wearing the boss down through its gate.
+    private static readonly Dictionary<int, Func<ArenaPlayer, ArenaPlayer>> Wins = new()
+    {
+        [4] = p => p.Tap().Wait(0.4).Hold(0.9, 0, 1).Wait(2).Hold(0.15, 0, 1).Wait(3).Tap()
+            .Hold(0.35, 1, 0.3f).Hold(2.6, 0, 1).Wait(2.2).Tap()
+            .Wait(1).Hold(2.9, 0, 1).Wait(5)
+            .Hold(2.5, 0, 1).Wait(8.95).Tap(),
+        [8] = p => p.Wait(0.7).Hold(0.35, 1, 0.3f).Wait(2).Hold(0.3, 0, 1).Wait(3).Hold(0.4, 0, 1).Wait(3)
+            .Hold(2.2, 0, 1).Wait(1).Hold(0.6, 0, 1).Wait(1)
+            .Hold(3, 0, 1).Wait(1.8).Tap()
+            .Wait(1).Hold(3.05, 0, 1).Wait(2),
+        [11] = p => p.Tap().Wait(0.4).Hold(0.9, 0, 1).Wait(2.8).Tap()
+            .Wait(0.5).Hold(0.35, 1, 0.3f).Hold(2.6, 0, 1).Wait(2.45).Tap()
+            .Wait(0.5).Hold(0.2, 0, 1).Wait(3).Hold(2.8, 0, 1).Wait(2.9).Tap()
+            .Wait(2).Hold(2.95, 0, 1).Wait(11.05).Tap(),
+    };
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(8, false)]
+    [InlineData(11, true)]
+    public void Each_later_arena_is_won_by_input_alone(int level, bool boss)
+    {
+        using var run = LevelRun.Start(seed: 3, startIndex: level);
+        var blasts = 0;
+        var bossBarShown = false;
+        var player = Wins[level](new ArenaPlayer(run));
+        var hero = Hero(run);
+
+        var over = player.PlayUntil(() =>
+        {
+            if (hero.PowerUpBlast.ActiveSelf && run.Runtime.Input.PointerWentUp) blasts++;
+            bossBarShown |= canvasmanager.Instance!.BossPanel.ActiveSelf;
+            return canvasmanager.Instance!.levelWinPanel.ActiveSelf || GameManager.Instance!.isGameOver;
+        });
+
+        Assert.True(over, "the arena was neither won nor lost");
+        Assert.False(GameManager.Instance!.isGameOver, "an enemy caught the hero");
+        Assert.Equal(0f, canvasmanager.Instance!.liveCount);
+        Assert.True(blasts > 0, "no power blast went off");
+        Assert.Equal(boss, bossBarShown);
+        if (boss) Assert.True(canvasmanager.Instance.BossDamage <= 0, "the boss outlived the level");
+        foreach (var mate in run.Runtime.All<TeamMateScript>()) Assert.True(mate.HasJoined, "a teammate was left waiting");
+        Assert.Equal(1, run.Sound.CountOf("level complete"));
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(8, false)]
+    [InlineData(11, true)]
+    public void Each_later_arena_is_lost_by_running_into_its_first_wave(int level, bool lift)
+    {
+        using var run = LevelRun.Start(seed: 3, startIndex: level);
+        var player = new ArenaPlayer(run);
+        if (lift) player.Tap().Wait(0.4);
+        player.Hold(0.35, 1, 0.3f).Hold(6, 0, 1);
+
+        var lost = player.PlayUntil(() => GameManager.Instance!.isGameOver);
+
+        Assert.True(lost, "the hero ran through unharmed");
+        Assert.True(canvasmanager.Instance!.levelFailPanel.ActiveSelf);
+        Assert.False(canvasmanager.Instance.levelWinPanel.ActiveSelf);
+        Assert.Equal(1, run.Sound.CountOf("level failed"));
+    }
+
+    [Theory]
+    [InlineData(3, 0)]
+    [InlineData(4, 1)]
+    [InlineData(11, 0)]
+    public void Only_the_arena_named_four_starts_the_boss_music(int level, int times)
+    {
+        using var run = LevelRun.Start(seed: 3, startIndex: level);
+
+        run.RunFor(2);
+
+        Assert.Equal(times, run.Sound.CountOf("boss fight"));
+    }
 }

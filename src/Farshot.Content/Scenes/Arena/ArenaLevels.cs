@@ -9,6 +9,7 @@ public static class ArenaLevels
 {
     private const ArenaEnemyKind O = ArenaEnemyKind.Ordinary;
     private const ArenaEnemyKind B = ArenaEnemyKind.Big;
+    private const ArenaEnemyKind Boss = ArenaEnemyKind.Boss;
 
     /// <summary>The first arena: a lift, three doors, a teammate, see-through walls and a belt.</summary>
     public static ArenaLevel Third { get; } = new()
@@ -29,5 +30,71 @@ public static class ArenaLevels
         Teammates = [new Vector3(4f, 0, 70)],
         TallWalls = [16, 74, 106],
         BeltZ = 46,
+    };
+
+    /// <summary>
+    /// The boss arena: the lift and three doors as before, big enemies in every wave, and the boss waiting behind
+    /// its own gate at the far end. Hits leave the gates alone here, so blasts open them.
+    /// </summary>
+    public static ArenaLevel Fourth { get; } = new()
+    {
+        Floor = (Color.FromHex("#6d5d7e"), Color.FromHex("#5a4c6a")),
+        Walls = Color.FromHex("#3d2c4f"),
+        Sky = (Color.FromHex("#4b2a7b"), Color.FromHex("#e0c3fc")),
+        EndZ = 138,
+        Lift = true,
+        Groups =
+        [
+            new([new(O, -3, 30), new(O, 3, 32), new(B, 0, 36), new(O, -1, 33)]),
+            new([new(O, -4, 60), new(O, 4, 60), new(B, 0, 64), new(O, 2, 66)], new ArenaDoor(42, 50, 11)),
+            new([new(O, -3, 92), new(O, 3, 92), new(O, 0, 96), new(O, -4, 98), new(O, 4, 98)], new ArenaDoor(76, 84, 1)),
+            new([new(Boss, 0, 126), new(B, -4, 122), new(B, 4, 122)], new ArenaDoor(106, 114, 0, Boss: true)),
+        ],
+        Teammates = [new Vector3(3f, 0, 68)],
+        TallWalls = [16, 72, 102],
+        BeltZ = 46,
+        BossHealth = 100,
+        IsBossLevel = true,
+    };
+
+    /// <summary>The second arena: bigger waves on a longer floor and two teammates to gather on the way.</summary>
+    public static ArenaLevel Eighth { get; } = new()
+    {
+        Floor = (Color.FromHex("#5e7d6a"), Color.FromHex("#4d6a58")),
+        Walls = Color.FromHex("#2d4a3e"),
+        Sky = (Color.FromHex("#218c74"), Color.FromHex("#d1f2eb")),
+        EndZ = 150,
+        Groups =
+        [
+            new([new(O, -4, 26), new(O, 0, 28), new(O, 4, 26), new(O, -2, 32), new(O, 2, 32), new(O, 0, 35)]),
+            new([new(O, -4, 58), new(O, 0, 58), new(O, 4, 58), new(O, -2, 62), new(O, 2, 62), new(O, 0, 66)], new ArenaDoor(40, 48, 4)),
+            new([new(O, -4, 92), new(O, 4, 92), new(B, 0, 96), new(O, -2, 100), new(O, 2, 100)], new ArenaDoor(76, 84, 8)),
+            new([new(O, -4, 130), new(O, 0, 128), new(O, 4, 130), new(O, -2, 134), new(O, 2, 134), new(O, 0, 138)], new ArenaDoor(112, 120, 4)),
+        ],
+        Teammates = [new Vector3(4f, 0, 20), new Vector3(1.5f, 0, 70)],
+        TallWalls = [14, 72, 106, 142],
+        BeltZ = 44,
+    };
+
+    /// <summary>The hard arena: crowded waves with big enemies, and a tougher boss behind the last gate.</summary>
+    public static ArenaLevel Eleventh { get; } = new()
+    {
+        Floor = (Color.FromHex("#7e5d5d"), Color.FromHex("#6a4c4c")),
+        Walls = Color.FromHex("#4f2c2c"),
+        Sky = (Color.FromHex("#b33939"), Color.FromHex("#ffdac1")),
+        EndZ = 146,
+        Lift = true,
+        Groups =
+        [
+            new([new(O, -4, 28), new(O, 4, 28), new(B, 0, 34), new(O, -2, 32), new(O, 2, 32)]),
+            new([new(O, -4, 60), new(O, 4, 60), new(B, -2, 64), new(B, 2, 64), new(O, 0, 68)], new ArenaDoor(42, 50, 11)),
+            new([new(O, -4, 94), new(O, 4, 94), new(O, 0, 96), new(B, 0, 102), new(O, -3, 100), new(O, 3, 100)], new ArenaDoor(78, 86, 11)),
+            new([new(Boss, 0, 134), new(B, -4, 130), new(B, 4, 130), new(O, 0, 128)], new ArenaDoor(112, 120, 0, Boss: true)),
+        ],
+        Teammates = [new Vector3(4f, 0, 72)],
+        TallWalls = [16, 74, 108],
+        BeltZ = 46,
+        BossHealth = 160,
+        IsBossLevel = true,
     };
 }
