@@ -156,4 +156,17 @@ public sealed class ArenaPlaythroughTests
 
         Assert.Equal(times, run.Sound.CountOf("boss fight"));
     }
+
+    [Fact]
+    public void The_arena_banner_names_the_level_once_by_the_number_the_player_reached()
+    {
+        using var run = LevelRun.Start(seed: 3, settingsJson: """{ "levelnumber": 3 }""", startIndex: Arena);
+        run.RunFor(0.5);
+
+        var shown = new List<string>();
+        foreach (var text in run.Runtime.All<Engine.Ui.Text>())
+            if (text.IsActiveAndEnabled && text.Value.Contains("level", StringComparison.OrdinalIgnoreCase)) shown.Add(text.Value);
+
+        Assert.Equal(["Level 3"], shown);
+    }
 }

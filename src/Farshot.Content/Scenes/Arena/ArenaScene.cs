@@ -85,8 +85,12 @@ public static class ArenaScene
         var root = scene.Create("Arena");
         var length = level.EndZ + 12 - StartZ;
         var middle = StartZ + length / 2;
-        var floor = Shapes.Solid("Floor", PrimitiveMesh.Plane, level.Floor.A, new Vector3(0, 0, middle), new Vector3(Width / 10, 1, length / 10), root);
-        floor.RequireComponent<MeshRenderer>().CastsBlobShadow = false;
+        Shapes.Make("Floor", PrimitiveMesh.Plane, level.Floor.A, new Vector3(0, 0, middle), new Vector3(Width / 10, 1, length / 10), root);
+        // The floor's body stands apart from its picture: the see-through walls would otherwise take the floor for a
+        // wall when a rising lift brings the line of sight below it, and leave it white.
+        var ground = root.AddChild("Floor Body");
+        ground.Transform.LocalPosition = new Vector3(0, -0.1f, middle);
+        ground.AddComponent(new BoxCollider { Size = new Vector3(Width, 0.2f, length) });
         for (var z = StartZ + 2; z < StartZ + length; z += 4)
             for (var x = -Width / 2 + 2; x < Width / 2; x += 4)
                 if (((int)((z - StartZ) / 4) + (int)((x + Width / 2) / 4)) % 2 == 0)

@@ -27,9 +27,14 @@ public static class ArenaHudTemplate
 
         var levelPanel = canvas.AddChild("Level Panel", new Vector3(540, 1720, 0));
         Element(levelPanel, "Banner", Vector3.Zero, new Image { Color = Color.Black.WithAlpha(0.4f), Size = new Vector2(620, 210), CornerRadius = 40 });
+        // The banner names the level by the number the player has counted up to, as every other level does. The
+        // arena count beside it only moves with the random-level jump, which this HUD offers no control for, so it
+        // is kept out of sight rather than contradict the banner.
+        var levelNumber = Label(levelPanel, "Level Number", new Vector3(0, 50, 0), "Level 1", 72, new Vector2(560, 90));
+        levelNumber.Bold = true;
         var levelText = Label(levelPanel, "Level Text", new Vector3(0, 50, 0), "LEVEL 1", 72, new Vector2(560, 90));
-        levelText.Bold = true;
         levelText.RichText = true;
+        levelText.Object.SetActive(false);
         Element(levelPanel, "Progress Back", new Vector3(0, -45, 0), new Image { Color = Color.FromHex("#202833cc"), Size = new Vector2(520, 46), CornerRadius = 23 });
         var progress = Element(levelPanel, "Progress", new Vector3(-260, -45, 0), new Image { Color = Palette.HeroBar, Size = new Vector2(520, 46), Pivot = new Vector2(0, 0.5f), FillMethod = FillMethod.Horizontal, FillAmount = 0, CornerRadius = 23 })
             .RequireComponent<Image>();
@@ -46,13 +51,13 @@ public static class ArenaHudTemplate
             .RequireComponent<Image>();
         bossPanel.SetActive(false);
 
-        var levelNumber = Label(canvas, "Level Number", new Vector3(540, 1560, 0), "Level 1", 44, new Vector2(500, 60));
         var diagnostic = Label(canvas, "Diagnostic", new Vector3(540, 20, 0), "", 20, new Vector2(1000, 30));
         diagnostic.Color = Color.White.WithAlpha(0);
 
         var hand = canvas.AddChild("Tutorial Hand", new Vector3(540, 520, 0));
         Element(hand, "Hand", new Vector3(0, 80, 0), new Image { Sprite = Assets.Sprites.Get(new TapHand()), Size = new Vector2(190, 190) });
         Label(hand, "Hint", new Vector3(0, -70, 0), "HOLD TO MOVE", 72, new Vector2(900, 100)).Bold = true;
+        hand.SetActive(tutorial);
 
         var (win, next, winPrivacy) = Panel(canvas, "Level Win Panel", new Ribbon(Won: true), "Arena cleared!", "NEXT");
         var (fail, retry, failPrivacy) = Panel(canvas, "Level Fail Panel", new Ribbon(Won: false), "You were caught!", "RETRY");
