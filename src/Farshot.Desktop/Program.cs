@@ -45,6 +45,7 @@ try
         // A paused game runs no frame at all: its time stands still and no input reaches it.
         if (!controls.Paused) runtime.Frame(delta);
         if (window.CloseRequested) break;
+        window.PaceTo(runtime.Time.TargetFrameRate);
         renderer.Draw(controls.Paused);
         window.Present();
         screenshots.AfterFrame(clock.Elapsed, window);

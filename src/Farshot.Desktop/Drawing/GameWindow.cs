@@ -9,11 +9,15 @@ namespace Farshot.Desktop.Drawing;
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
+    /// <summary>The frame rate the window paces itself to until the game asks for another.</summary>
+    public const int DefaultFrameRate = 60;
+
     /// <summary>The least severe of the window library's own log lines that reach the console.</summary>
     public const TraceLogLevel NativeLogLevel = TraceLogLevel.Warning;
 
     private readonly RenderTexture2D _screen;
     private readonly List<KeyboardKey> _keys = new();
+    private int _frameRate = DefaultFrameRate;
 
     /// <summary>Opens the window; throws when there is no display to open it on.</summary>
     public GameWindow()
@@ -26,7 +30,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(WindowSize.Preferred.Width / 3, WindowSize.Preferred.Height / 3);
         // Escape pauses; only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(DefaultFrameRate);
         _screen = Raylib.LoadRenderTexture((int)Canvas.Width, (int)Canvas.Height);
         Raylib.SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);
     }
@@ -46,6 +50,15 @@ internal sealed class GameWindow : IDisposable
         _keys.Clear();
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed()) _keys.Add(key);
         return _keys;
+    }
+
+    /// <summary>Paces frames to <paramref name="framesPerSecond"/> from now on; 0 or less leaves them unpaced.</summary>
+    public void PaceTo(int framesPerSecond)
+    {
+        var rate = Math.Max(0, framesPerSecond);
+        if (rate == _frameRate) return;
+        _frameRate = rate;
+        Raylib.SetTargetFPS(rate);
     }
 
     /// <summary>Switches between the window and the whole monitor; the picture stays letterboxed either way.</summary>
