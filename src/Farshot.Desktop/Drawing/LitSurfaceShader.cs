@@ -8,7 +8,7 @@ namespace Farshot.Desktop.Drawing;
 /// <summary>
 /// The surface shader of every mesh: one soft (half-Lambert) sun, a sky-to-ground ambient, a touch of darkening
 /// near the ground so props sit in the world, faint broad blotches, a faint rim, and distance fog. Unlit surfaces keep their colour and
-/// only fog.
+/// only fog. A textured surface tints its picture, tiled and offset, by its colour; a plain one samples white.
 /// </summary>
 internal sealed class LitSurfaceShader : IDisposable
 {
@@ -16,13 +16,16 @@ internal sealed class LitSurfaceShader : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec2 vertexTexCoord;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 worldPosition;
         out vec3 worldNormal;
+        out vec2 surfaceCoord;
         void main()
         {
+            surfaceCoord = vertexTexCoord;
             worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
             worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -33,6 +36,10 @@ internal sealed class LitSurfaceShader : IDisposable
         #version 330
         in vec3 worldPosition;
         in vec3 worldNormal;
+        in vec2 surfaceCoord;
+        uniform sampler2D texture0;
+        uniform vec2 textureScale;
+        uniform vec2 textureOffset;
         uniform vec4 colDiffuse;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
@@ -56,7 +63,11 @@ internal sealed class LitSurfaceShader : IDisposable
         }
         void main()
         {
-            vec3 base = colDiffuse.rgb;
+            // Wrapped by hand, since sprite textures clamp at their edges; the unwrapped gradients keep the
+            // mipmap choice smooth across the seam.
+            vec2 uv = surfaceCoord * textureScale + textureOffset;
+            vec4 texel = textureGrad(texture0, fract(uv), dFdx(uv), dFdy(uv));
+            vec3 base = colDiffuse.rgb * texel.rgb;
             vec3 color = base;
             vec3 toCamera = cameraPosition - worldPosition;
             if (lit > 0.5)
@@ -79,12 +90,13 @@ internal sealed class LitSurfaceShader : IDisposable
                 float f = clamp(length(toCamera) / fogDistance, 0.0, 1.0);
                 color = mix(color, fogColor, f * f * (3.0 - 2.0 * f));
             }
-            finalColor = vec4(color, colDiffuse.a);
+            finalColor = vec4(color, colDiffuse.a * texel.a);
         }
         """;
 
     private readonly Material _material;
-    private readonly int _sunDirection, _sunColor, _ambient, _sky, _fog, _fogDistance, _cameraPosition, _lit;
+    private readonly int _sunDirection, _sunColor, _ambient, _sky, _fog, _fogDistance, _cameraPosition, _lit, _textureScale, _textureOffset;
+    private readonly Texture2D _plain;
 
     /// <summary>Compiles the shader; throws when the GPU rejects it.</summary>
     public LitSurfaceShader()
@@ -100,7 +112,12 @@ internal sealed class LitSurfaceShader : IDisposable
         _fogDistance = Raylib.GetShaderLocation(shader, "fogDistance");
         _cameraPosition = Raylib.GetShaderLocation(shader, "cameraPosition");
         _lit = Raylib.GetShaderLocation(shader, "lit");
+        _textureScale = Raylib.GetShaderLocation(shader, "textureScale");
+        _textureOffset = Raylib.GetShaderLocation(shader, "textureOffset");
+        _plain = GetPlain(_material);
     }
+
+    private static unsafe Texture2D GetPlain(Material material) => material.Maps[(int)MaterialMapIndex.Albedo].Texture;
 
     /// <summary>Sets the light of the scene and the camera for this frame.</summary>
     public void Prepare(SceneLighting lighting, SceneView view)
@@ -115,15 +132,26 @@ internal sealed class LitSurfaceShader : IDisposable
         Raylib.SetShaderValue(shader, _cameraPosition, view.Position, ShaderUniformDataType.Vec3);
     }
 
-    /// <summary>Draws a mesh placed by an engine (row-vector) matrix in a colour.</summary>
-    public unsafe void Draw(Mesh mesh, Matrix4x4 localToWorld, Farshot.Engine.Rendering.Color color, bool lit)
+    /// <summary>
+    /// Draws a mesh placed by an engine (row-vector) matrix in a colour, with a picture repeated <paramref name="scale"/>
+    /// times across each face and shifted by <paramref name="offset"/>, or in the plain colour without one.
+    /// </summary>
+    public unsafe void Draw(Mesh mesh, Matrix4x4 localToWorld, Farshot.Engine.Rendering.Color color, bool lit, Texture2D? picture, Vector2 scale, Vector2 offset)
     {
         Raylib.SetShaderValue(_material.Shader, _lit, lit ? 1f : 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_material.Shader, _textureScale, scale, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(_material.Shader, _textureOffset, offset, ShaderUniformDataType.Vec2);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = picture ?? _plain;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = color.ToRay();
         // Raylib multiplies column vectors: its matrix is the transpose of the engine's.
         Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(localToWorld));
     }
 
     /// <inheritdoc />
-    public void Dispose() => Raylib.UnloadMaterial(_material);
+    public unsafe void Dispose()
+    {
+        // The pictures belong to the sprite cache; the material unloads only its own default texture.
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _plain;
+        Raylib.UnloadMaterial(_material);
+    }
 }

@@ -11,22 +11,35 @@ internal sealed class MeshGeometry
 {
     private readonly List<Vector3> _positions = new();
     private readonly List<Vector3> _normals = new();
+    private readonly List<Vector2> _uvs = new();
+
+    /// <summary>Corner positions, three per triangle, in the order the triangles were added.</summary>
+    public IReadOnlyList<Vector3> Positions => _positions;
+
+    /// <summary>Texture coordinates, one per corner, in the order the triangles were added.</summary>
+    public IReadOnlyList<Vector2> TextureCoordinates => _uvs;
 
     /// <summary>A flat-shaded triangle facing <paramref name="outward"/>, or away from the origin.</summary>
-    public void Facet(Vector3 a, Vector3 b, Vector3 c, Vector3? outward = null)
+    public void Facet(Vector3 a, Vector3 b, Vector3 c, Vector3? outward = null) =>
+        Facet(a, b, c, Vector2.Zero, Vector2.Zero, Vector2.Zero, outward);
+
+    /// <summary>
+    /// A flat-shaded quad a-b-c-d (in order around its edge) facing <paramref name="outward"/>, or away from the
+    /// origin; its texture runs from (0, 0) at a along a-b to (1, 1) at c.
+    /// </summary>
+    public void Facet(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3? outward = null)
+    {
+        Facet(a, b, c, new Vector2(0, 0), new Vector2(1, 0), new Vector2(1, 1), outward);
+        Facet(a, c, d, new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 1), outward);
+    }
+
+    private void Facet(Vector3 a, Vector3 b, Vector3 c, Vector2 ta, Vector2 tb, Vector2 tc, Vector3? outward)
     {
         var n = Vector3.Cross(b - a, c - a);
         if (n.LengthSquared() < 1e-12f) return;
         n = Vector3.Normalize(n);
-        if (Vector3.Dot(n, outward ?? (a + b + c) / 3f) < 0) Add(a, c, b, -n, -n, -n);
-        else Add(a, b, c, n, n, n);
-    }
-
-    /// <summary>A flat-shaded quad a-b-c-d (in order around its edge) facing <paramref name="outward"/>, or away from the origin.</summary>
-    public void Facet(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3? outward = null)
-    {
-        Facet(a, b, c, outward);
-        Facet(a, c, d, outward);
+        if (Vector3.Dot(n, outward ?? (a + b + c) / 3f) < 0) Add(a, c, b, -n, -n, -n, ta, tc, tb);
+        else Add(a, b, c, n, n, n, ta, tb, tc);
     }
 
     /// <summary>A smooth-shaded triangle with a normal per corner.</summary>
@@ -34,8 +47,8 @@ internal sealed class MeshGeometry
     {
         var n = Vector3.Cross(b - a, c - a);
         if (n.LengthSquared() < 1e-12f) return;
-        if (Vector3.Dot(n, na + nb + nc) < 0) Add(a, c, b, na, nc, nb);
-        else Add(a, b, c, na, nb, nc);
+        if (Vector3.Dot(n, na + nb + nc) < 0) Add(a, c, b, na, nc, nb, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        else Add(a, b, c, na, nb, nc, Vector2.Zero, Vector2.Zero, Vector2.Zero);
     }
 
     /// <summary>Copies the triangles into a Raylib mesh and uploads it to the GPU.</summary>
@@ -60,15 +73,18 @@ internal sealed class MeshGeometry
             mesh.Normals[i * 3] = n.X;
             mesh.Normals[i * 3 + 1] = n.Y;
             mesh.Normals[i * 3 + 2] = n.Z;
-            mesh.TexCoords[i * 2] = 0;
-            mesh.TexCoords[i * 2 + 1] = 0;
+            mesh.TexCoords[i * 2] = _uvs[i].X;
+            mesh.TexCoords[i * 2 + 1] = _uvs[i].Y;
         }
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
 
-    private void Add(Vector3 a, Vector3 b, Vector3 c, Vector3 na, Vector3 nb, Vector3 nc)
+    private void Add(Vector3 a, Vector3 b, Vector3 c, Vector3 na, Vector3 nb, Vector3 nc, Vector2 ta, Vector2 tb, Vector2 tc)
     {
+        _uvs.Add(ta);
+        _uvs.Add(tb);
+        _uvs.Add(tc);
         _positions.Add(a);
         _positions.Add(b);
         _positions.Add(c);

@@ -19,6 +19,7 @@ internal sealed class SceneRenderer : IDisposable
         a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue) : b.Distance.CompareTo(a.Distance));
 
     private readonly MeshLibrary _meshes = new();
+    private readonly SpriteTextures _sprites;
     private readonly LitSurfaceShader _surface = new();
     private readonly SkyShader _sky = new();
     private readonly BlobShadows _shadows = new();
@@ -31,6 +32,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Makes the renderer and its GPU resources.</summary>
     public SceneRenderer(SpriteTextures sprites, Text.TextPainter text)
     {
+        _sprites = sprites;
         _billboards = new SceneBillboards(sprites);
         _labels = new SceneLabels(text);
     }
@@ -115,6 +117,11 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var d in _seeThrough) DrawMesh(d.Renderer, d.Placement);
     }
 
-    private void DrawMesh(MeshRenderer r, Matrix4x4 placement) =>
-        _surface.Draw(_meshes[r.Mesh], placement, r.Material.BaseColor, r.Material.Lit);
+    private void DrawMesh(MeshRenderer r, Matrix4x4 placement)
+    {
+        var material = r.Material;
+        var picture = material.MainTexture is { } sprite ? _sprites.Get(sprite) : (Texture2D?)null;
+        var (x, y) = material.GetTextureOffset(Engine.Rendering.Material.MainTextureProperty);
+        _surface.Draw(_meshes[r.Mesh], placement, material.BaseColor, material.Lit, picture, material.MainTextureScale, new Vector2(x, y));
+    }
 }

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Farshot.Engine.Ui;
+
 namespace Farshot.Engine.Rendering;
 
 /// <summary>How a surface looks: named float, colour and integer properties, keywords, a render queue and tags.</summary>
@@ -32,6 +35,12 @@ public sealed class Material
 
     /// <summary>False for surfaces drawn without the sun (glows, flashes, sky).</summary>
     public bool Lit { get; set; } = true;
+
+    /// <summary>A picture tinted by the surface colour, repeated across each face and shifted by the main texture offset; none for a plain colour.</summary>
+    public Sprite? MainTexture { get; set; }
+
+    /// <summary>How many times the main texture repeats across a face, along its two edges.</summary>
+    public Vector2 MainTextureScale { get; set; } = Vector2.One;
 
     /// <summary>The surface colour and alpha.</summary>
     public Color BaseColor
@@ -92,7 +101,7 @@ public sealed class Material
     /// <summary>A copy with the same properties.</summary>
     public Material Clone()
     {
-        var copy = new Material(Name, BaseColor) { RenderQueue = RenderQueue, Lit = Lit };
+        var copy = new Material(Name, BaseColor) { RenderQueue = RenderQueue, Lit = Lit, MainTexture = MainTexture, MainTextureScale = MainTextureScale };
         foreach (var (k, v) in _floats) copy._floats[k] = v;
         foreach (var (k, v) in _colors) copy._colors[k] = v;
         foreach (var (k, v) in _ints) copy._ints[k] = v;

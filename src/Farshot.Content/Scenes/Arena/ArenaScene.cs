@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farshot.Content.Procedural.Sounds.Recipes;
+using Farshot.Content.Procedural.Sprites.Recipes;
 using Farshot.Content.Templates.Arena;
 using Farshot.Content.Templates.Characters;
 using Farshot.Content.Templates.Common;
@@ -109,10 +110,12 @@ public static class ArenaScene
         }
         if (level.BeltZ is { } belt)
         {
-            var strip = Shapes.Box("Belt", Color.FromHex("#2f3542"), new Vector3(0, 0.02f, belt), new Vector3(Width, 0.02f, 3), root);
+            // On a box's top face the texture's rows run along +X, so the tread scrolls across the corridor.
+            var strip = Shapes.Box("Belt", Color.White, new Vector3(0, 0.02f, belt), new Vector3(Width, 0.02f, 3), root);
+            var tread = strip.RequireComponent<MeshRenderer>().Material;
+            tread.MainTexture = Assets.Sprites.Get(new BeltTread());
+            tread.MainTextureScale = new Vector2(1, Width / 3);
             strip.AddComponent(new DirectionScrolling());
-            for (var x = -Width / 2 + 1; x < Width / 2; x += 2)
-                Shapes.Box("Chevron", Palette.Accent, new Vector3(x, 0.04f, belt), new Vector3(0.8f, 0.02f, 0.4f), root, euler: new Vector3(0, 45, 0));
         }
     }
 
