@@ -119,6 +119,7 @@ public sealed class canvasmanager : Behaviour
         numberOfkillsText.Value = Number(liveCount);
         if (live != 0 || levelWinPanel.ActiveInHierarchy) return;
         levelWinPanel.SetActive(true);
+        Runtime.Log.Debug(Milestones.LevelWon);
         tutorialHand.SetActive(false);
         FarshotSoundManager.instance!.PlayIngameSound(FarshotSoundManager.instance.levelcomplete);
     }

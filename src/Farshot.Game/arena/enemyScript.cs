@@ -81,6 +81,7 @@ public sealed class enemyScript : Behaviour
         character.deadMethod();
         character.Enabled = false;
         canvasmanager.Instance!.levelFailPanel.SetActive(true);
+        Runtime.Log.Debug(Milestones.LevelFailed);
         if (Singleton.IsLive(AudioManager.Instance, this)) AudioManager.Instance!.DisableBg();
         var game = GameManager.Instance!;
         game.isGameOver = true;

@@ -14,6 +14,9 @@ public sealed class ArenaPlaythroughTests
         throw new InvalidOperationException("The arena has no hero.");
     }
 
+    private static int Logged(HeadlessHost run, string line) =>
+        run.Runtime.Log.Lines.Count(l => l.Level == Engine.Services.LogLevel.Debug && l.Text == line);
+
     [Fact]
     public void Level_three_is_won_by_holding_through_every_door_and_blasting_the_big_enemy()
     {
@@ -42,6 +45,7 @@ public sealed class ArenaPlaythroughTests
         Assert.True(blasts > 0, "no power blast went off");
         Assert.True(teammateJoined, "the teammate never joined");
         Assert.Equal(1, run.Sound.CountOf("level complete"));
+        Assert.Equal(1, Logged(run, Game.Common.Milestones.LevelWon));
         Assert.True(run.Sound.CountOf("gunshot") > 20, "the hands hardly fired");
     }
 
@@ -59,6 +63,7 @@ public sealed class ArenaPlaythroughTests
         Assert.False(canvasmanager.Instance.levelWinPanel.ActiveSelf);
         Assert.False(hero.Enabled);
         Assert.Equal(1, run.Sound.CountOf("level failed"));
+        Assert.Equal(1, Logged(run, Game.Common.Milestones.LevelFailed));
     }
 
     [Fact]
@@ -123,6 +128,7 @@ public sealed class ArenaPlaythroughTests
         if (boss) Assert.True(canvasmanager.Instance.BossDamage <= 0, "the boss outlived the level");
         foreach (var mate in run.Runtime.All<TeamMateScript>()) Assert.True(mate.HasJoined, "a teammate was left waiting");
         Assert.Equal(1, run.Sound.CountOf("level complete"));
+        Assert.Equal(1, Logged(run, Game.Common.Milestones.LevelWon));
     }
 
     [Theory]
@@ -142,6 +148,7 @@ public sealed class ArenaPlaythroughTests
         Assert.True(canvasmanager.Instance!.levelFailPanel.ActiveSelf);
         Assert.False(canvasmanager.Instance.levelWinPanel.ActiveSelf);
         Assert.Equal(1, run.Sound.CountOf("level failed"));
+        Assert.Equal(1, Logged(run, Game.Common.Milestones.LevelFailed));
     }
 
     [Theory]
