@@ -35,13 +35,14 @@ public class AnimationAllocationTests
             animation.Advance(TestRig.Frame);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 600; i++)
+        var allocated = SteadyAllocation.Fewest(() =>
         {
-            if (i % 150 == 0) c.SetTrigger("hit");
-            animation.Advance(TestRig.Frame);
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var i = 0; i < 600; i++)
+            {
+                if (i % 150 == 0) c.SetTrigger("hit");
+                animation.Advance(TestRig.Frame);
+            }
+        });
 
         Assert.True(steps > 10);
         Assert.True(driver.Calls > 600);

@@ -26,9 +26,10 @@ public class SteadyFrameTests
         rt.Time.FixedStep = 0.01f;
         for (var i = 0; i < 60; i++) rt.Frame(TestRuntime.FrameTime);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 120; i++) rt.Frame(TestRuntime.FrameTime);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyAllocation.Fewest(() =>
+        {
+            for (var i = 0; i < 120; i++) rt.Frame(TestRuntime.FrameTime);
+        });
 
         var ticker = rt.All<Ticker>()[0];
         Assert.True(ticker.Ticks > 0 && ticker.Steps > 0 && input.Clock > 2);

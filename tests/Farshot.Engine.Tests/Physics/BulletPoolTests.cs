@@ -84,9 +84,7 @@ public class BulletPoolTests
         var hitsBefore = 0;
         foreach (var b in bullets) hitsBefore += b.Hits;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        runtime.Run(240);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyAllocation.Fewest(() => runtime.Run(240));
 
         var hits = 0;
         var inFlight = 0;

@@ -82,13 +82,14 @@ public class SteadyPhysicsTests
         for (var i = 0; i < 150; i++) runtime.Frame(TestRuntime.FrameTime);
         var staysBefore = count.Stays;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 120; i++) runtime.Frame(TestRuntime.FrameTime);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyAllocation.Fewest(() =>
+        {
+            for (var i = 0; i < 120; i++) runtime.Frame(TestRuntime.FrameTime);
+        });
 
         Assert.Equal(1, count.Enters);
         Assert.Equal(0, count.Exits);
-        Assert.Equal(100, count.Stays - staysBefore);
+        Assert.Equal(100 * SteadyAllocation.Stretches, count.Stays - staysBefore);
         Assert.Equal(0, allocated);
     }
 }

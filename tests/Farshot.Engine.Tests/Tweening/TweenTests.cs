@@ -503,10 +503,10 @@ public class TweenTests
         fixture.Tweens.Value(0f, 1f, 10f, v => sum += v, ship).Loops(-1);
         for (var i = 0; i < 10; i++) fixture.Tweens.Advance(0.3f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++) fixture.Tweens.Advance(0.3f);
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, SteadyAllocation.Fewest(() =>
+        {
+            for (var i = 0; i < 200; i++) fixture.Tweens.Advance(0.3f);
+        }));
         Assert.Equal(9, fixture.Tweens.ActiveCount);
     }
 

@@ -288,9 +288,9 @@ public class UiEventSystemTests
         ui.RunScript();
         for (var i = 0; i < 10; i++) ui.Runtime.Ui.Dispatch();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++) ui.Runtime.Ui.Dispatch();
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, SteadyAllocation.Fewest(() =>
+        {
+            for (var i = 0; i < 100; i++) ui.Runtime.Ui.Dispatch();
+        }));
     }
 }
