@@ -55,5 +55,8 @@ internal sealed class WindowInput : IInputSource
             if (mapped != Key.None) sample.KeysPressed.Add(mapped);
         }
         _keys.Clear();
+        // Characters come from their own queue, so shift and the keyboard layout are the device's.
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (!char.IsControl((char)c) && c <= char.MaxValue) sample.Typed.Add((char)c);
     }
 }

@@ -17,6 +17,9 @@ public sealed class InputSample
     /// <summary>Keys that went down this frame.</summary>
     public List<Key> KeysPressed { get; } = new();
 
+    /// <summary>The printable characters typed this frame, in order.</summary>
+    public List<char> Typed { get; } = new();
+
     /// <summary>True when the platform asked the game to quit (the window was closed).</summary>
     public bool QuitRequested { get; set; }
 
@@ -24,6 +27,7 @@ public sealed class InputSample
     {
         Touches.Clear();
         KeysPressed.Clear();
+        Typed.Clear();
         QuitRequested = false;
     }
 }

@@ -11,6 +11,7 @@ public sealed class InputState
     private readonly List<RawTouch> _previousTouches = new();
     private readonly HashSet<Key> _keys = new();
     private bool _pointerWasHeld;
+    private KeyboardEntry? _keyboard;
 
     internal InputState(IInputSource source) => _source = source;
 
@@ -38,6 +39,17 @@ public sealed class InputState
     /// <summary>True when <paramref name="key"/> went down this frame.</summary>
     public bool KeyWentDown(Key key) => _keys.Contains(key);
 
+    /// <summary>
+    /// Opens the device keyboard on <paramref name="text"/>; from the next frame on it takes what is typed. An entry
+    /// opened earlier closes.
+    /// </summary>
+    public KeyboardEntry OpenKeyboard(string text)
+    {
+        if (_keyboard is not null) _keyboard.IsOpen = false;
+        _keyboard = new KeyboardEntry(text);
+        return _keyboard;
+    }
+
     internal void Sample(float realDelta)
     {
         _sample.Clear();
@@ -51,6 +63,7 @@ public sealed class InputState
 
         _keys.Clear();
         foreach (var k in _sample.KeysPressed) _keys.Add(k);
+        if (_keyboard is { IsOpen: true }) _keyboard.Take(_sample);
 
         _touches.Clear();
         foreach (var now in _sample.Touches)

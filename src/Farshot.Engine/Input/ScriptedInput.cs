@@ -102,6 +102,15 @@ public sealed class ScriptedInput : IInputSource
         return null;
     }
 
+    // A scripted key types what an unshifted keyboard would.
+    private static char? Printed(Key key) => key switch
+    {
+        >= Key.A and <= Key.Z => (char)('a' + (key - Key.A)),
+        >= Key.Digit0 and <= Key.Digit9 => (char)('0' + (key - Key.Digit0)),
+        Key.Space => ' ',
+        _ => null,
+    };
+
     /// <inheritdoc />
     public void Poll(InputSample sample, float realDelta)
     {
@@ -117,6 +126,7 @@ public sealed class ScriptedInput : IInputSource
             {
                 case InputEventKind.Key:
                     sample.KeysPressed.Add(e.Key);
+                    if (Printed(e.Key) is { } c) sample.Typed.Add(c);
                     break;
                 case InputEventKind.Down:
                     _position = e.Position;

@@ -183,51 +183,10 @@ public sealed class ScopeController : Behaviour
     }
 
     /// <summary>Turns the aim by the drag of touch 0, then clamps it to the level's limits with no roll.</summary>
-    public void ScopeMovement()
-    {
-        var input = Runtime.Input;
-        if (input.TouchCount > 0 && input.GetTouch(0).Phase == TouchPhase.Moved)
-        {
-            var drag = input.GetTouch(0).DeltaPosition;
-            var k = speed / 18f * 0.017453292f;
-            var local = targetScope.LocalEulerAngles;
-            targetScope.EulerAngles = new Vector3(local.X - drag.Y * k, local.Y + drag.X * k, 0);
-        }
-        var aim = targetScope.EulerAngles;
-        targetScope.EulerAngles = new Vector3(ClampAngle(aim.X, clamp_X.X, clamp_X.Y), ClampAngle(aim.Y, clamp_Y.X, clamp_Y.Y), 0);
-    }
+    public void ScopeMovement() => DragAim.Turn(targetScope, Runtime.Input, speed, clamp_X, clamp_Y);
 
-    /// <summary>
-    /// Clamps an angle in degrees to [min, max], first shifting it by a turn when the limits straddle 0 or lie above
-    /// it; a shifted angle still outside goes to the nearer limit by the shortest way round (a tie to max).
-    /// </summary>
-    public float ClampAngle(float angle, float min, float max)
-    {
-        var outside = angle < min || angle > max;
-        var shifted = false;
-        if (min < 0 && max > 0 && outside)
-        {
-            angle -= 360f;
-            shifted = true;
-        }
-        else if (min > 0 && outside)
-        {
-            angle += 360f;
-            shifted = true;
-        }
-        if (shifted && (angle < min || angle > max))
-            return MathF.Abs(ShortestDifference(angle, min)) < MathF.Abs(ShortestDifference(angle, max)) ? min : max;
-        // Written out rather than Math.Clamp, which throws on limits the wrong way round.
-        return angle < min ? min : angle > max ? max : angle;
-    }
-
-    private static float ShortestDifference(float from, float to)
-    {
-        var d = (to - from) % 360f;
-        if (d > 180f) d -= 360f;
-        else if (d <= -180f) d += 360f;
-        return d;
-    }
+    /// <summary>The shared aim clamp (see <see cref="DragAim.ClampAngle"/>).</summary>
+    public float ClampAngle(float angle, float min, float max) => DragAim.ClampAngle(angle, min, max);
 
     /// <summary>Fires one bullet along the aim; the kill shot on the last enemy flies in slow motion behind the bullet.</summary>
     public void BulletInstantiation()

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Farshot.Engine.Audio;
+using Farshot.Engine.Tweening;
+using Farshot.Game.Shell;
+
+namespace Farshot.Game.SaveGirl;
+
+// The rescue exit at the route's end: the phone, the helicopter's arrival, the jump aboard and the flight out.
+public sealed partial class SaveGirlPlayer
+{
+    /// <summary>Where the helicopter flies off to with the hero aboard.</summary>
+    public static readonly Vector3 DeparturePosition = new(24, 3, 88);
+
+    /// <summary>Where the hero's model jumps to, in the hero's space: the helicopter's door.</summary>
+    public static readonly Vector3 BoardingPosition = new(0, 0.92f, 1.87f);
+
+    /// <summary>The follow view's tilt down onto the helicopter.</summary>
+    public static readonly Vector3 HelicopterViewTilt = new(14, 0, 0);
+
+    /// <summary>The helicopter flies in: rotor spinning, the view tilts down, and the jump control slides in.</summary>
+    public IEnumerator<float> Helicaptor()
+    {
+        yield return 0.5f;
+        helicaptor.SetActive(true);
+        var rotor = helicaptor.Transform.GetChild(1);
+        Runtime.Tweens.RotateLocal(rotor, new Vector3(0, 360, 0), 0.1f, RotateMode.Beyond360).Loops(-1, LoopKind.Incremental);
+        Runtime.Tweens.Move(helicaptor.Transform, helicaptorPosition, 3f);
+        Runtime.Tweens.RotateLocal(FollowCamera.Transform, HelicopterViewTilt, 0.5f);
+        yield return 3f;
+        Runtime.Tweens.MoveLocalX(OptionsUI.Transform.GetChild(2), 0f, 0.5f);
+    }
+
+    /// <summary>The jump control: the hero jumps, the control hides, and the departure begins.</summary>
+    public void JumpPlayer()
+    {
+        anim.SetTrigger(SaveGirlAnimations.Jump);
+        StartSequence(MoveHelicaptor());
+        taptoJumpButton.SetActive(false);
+        var sound = FarshotSoundManager.instance!;
+        sound.audioManager.PlayOneShot(sound.enemyentry);
+    }
+
+    /// <summary>The hero's model boards, the helicopter flies off with it, and the level is won.</summary>
+    public IEnumerator<float> MoveHelicaptor()
+    {
+        yield return 0.35f;
+        var model = Transform.GetChild(0);
+        Runtime.Tweens.MoveLocal(model, BoardingPosition, 0.5f);
+        yield return 1f;
+        model.SetParent(helicaptor.Transform);
+        Runtime.Tweens.Move(helicaptor.Transform, DeparturePosition, 3f);
+        yield return 1f;
+        saveGirlUiManager.instance!.levelCompleted();
+        Runtime.Log.Info("Level completed");
+        yield return 1f;
+        helicaptor.RequireComponent<AudioSource>().Enabled = false;
+    }
+}
