@@ -27,7 +27,7 @@ try
 
     WindowedStart.Check(options, Environment.GetEnvironmentVariable("DISPLAY"));
     var screenshots = new ScreenshotSchedule(options.ScreenshotPath, options.ScreenshotEvery);
-    using var window = new GameWindow();
+    using var window = new GameWindow(options.Uncapped);
     using var sound = SoundDevice.Open(options.Mute, log);
     var input = new WindowInput(window, script);
     var runtime = new Runtime(BuildList.Scenes, options.ToRuntimeOptions(input, sound.Output, new SystemUrlOpener(), log));

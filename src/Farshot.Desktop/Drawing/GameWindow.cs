@@ -17,20 +17,22 @@ internal sealed class GameWindow : IDisposable
 
     private readonly RenderTexture2D _screen;
     private readonly List<KeyboardKey> _keys = new();
+    private readonly bool _uncapped;
     private int _frameRate = DefaultFrameRate;
 
-    /// <summary>Opens the window; throws when there is no display to open it on.</summary>
-    public GameWindow()
+    /// <summary>Opens the window, paced to the frame rate unless <paramref name="uncapped"/>; throws when there is no display to open it on.</summary>
+    public GameWindow(bool uncapped = false)
     {
+        _uncapped = uncapped;
         Raylib.SetTraceLogLevel(NativeLogLevel);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (uncapped ? 0 : ConfigFlags.VSyncHint) | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(WindowSize.Preferred.Width, WindowSize.Preferred.Height, "Farshot");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened: no display was found (try --headless).");
         FitToMonitor();
         Raylib.SetWindowMinSize(WindowSize.Preferred.Width / 3, WindowSize.Preferred.Height / 3);
         // Escape pauses; only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(DefaultFrameRate);
+        Raylib.SetTargetFPS(uncapped ? 0 : DefaultFrameRate);
         _screen = Raylib.LoadRenderTexture((int)Canvas.Width, (int)Canvas.Height);
         Raylib.SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);
     }
@@ -52,9 +54,10 @@ internal sealed class GameWindow : IDisposable
         return _keys;
     }
 
-    /// <summary>Paces frames to <paramref name="framesPerSecond"/> from now on; 0 or less leaves them unpaced.</summary>
+    /// <summary>Paces frames to <paramref name="framesPerSecond"/> from now on; 0 or less leaves them unpaced, as does an uncapped window always.</summary>
     public void PaceTo(int framesPerSecond)
     {
+        if (_uncapped) return;
         var rate = Math.Max(0, framesPerSecond);
         if (rate == _frameRate) return;
         _frameRate = rate;

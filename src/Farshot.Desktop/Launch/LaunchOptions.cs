@@ -32,6 +32,7 @@ internal sealed class LaunchOptions
           --headless             run without a window (no drawing, no sound device)
           --seed N               seed for random draws
           --verbose              also log the mission's milestones (scene loaded, mode changed, level won...)
+          --uncapped             lift the frame cap (for measuring what a frame costs)
           --help                 show this text
 
         Keys in the window:
@@ -82,6 +83,9 @@ internal sealed class LaunchOptions
     /// <summary>Milestone lines reach the log.</summary>
     public bool Verbose { get; private set; }
 
+    /// <summary>No frame cap: frames follow each other as fast as they are drawn.</summary>
+    public bool Uncapped { get; private set; }
+
     /// <summary>Only print the usage.</summary>
     public bool ShowHelp { get; private set; }
 
@@ -111,6 +115,7 @@ internal sealed class LaunchOptions
                 case "--mute": o.Mute = true; break;
                 case "--headless": o.Headless = true; break;
                 case "--verbose": o.Verbose = true; break;
+                case "--uncapped": o.Uncapped = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new LaunchException($"Unknown option {Quote.Of(name)} (--help lists the options).");
             }

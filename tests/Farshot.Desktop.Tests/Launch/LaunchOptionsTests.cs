@@ -22,6 +22,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--input taps.txt --log run.log", "input=taps.txt log=run.log")]
     [InlineData("--mute --headless", "mute headless")]
     [InlineData("--verbose", "verbose")]
+    [InlineData("--uncapped", "uncapped")]
     [InlineData("--seed -7", "seed=-7")]
     [InlineData("--seed 0", "seed=0")]
     [InlineData("--help", "help")]
@@ -81,6 +82,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--headless")]
     [InlineData("--seed")]
     [InlineData("--verbose")]
+    [InlineData("--uncapped")]
     [InlineData("--help")]
     public void The_usage_text_lists_every_option(string option)
     {
@@ -105,6 +107,7 @@ public sealed class LaunchOptionsTests
         if (o.Headless) parts.Add("headless");
         if (o.Seed is { } seed) parts.Add($"seed={seed}");
         if (o.Verbose) parts.Add("verbose");
+        if (o.Uncapped) parts.Add("uncapped");
         if (o.ShowHelp) parts.Add("help");
         return string.Join(' ', parts);
     }
