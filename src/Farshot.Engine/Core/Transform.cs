@@ -2,13 +2,26 @@ using System.Numerics;
 
 namespace Farshot.Engine.Core;
 
-/// <summary>Position, rotation and scale of a scene object relative to its parent, with the world pose derived from them.</summary>
+/// <summary>
+/// Position, rotation and scale of a scene object relative to its parent, with the world pose derived from them.
+/// The world pose is worked out once after a change and kept: a write marks the transform and everything below it
+/// stale, and the next read recomputes up the chain only where something changed.
+/// </summary>
 public sealed class Transform
 {
     private readonly List<Transform> _children = new();
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    // Stale implies every descendant stale too, so marking stops at the first transform already marked.
+    private bool _stale = true;
+    // Taken out of its parent's children when its object was removed: no longer told of the parent's changes, so
+    // its subtree recomputes at every read, as a removed object's pose is rarely read.
+    private bool _detached;
+    private Vector3 _position;
+    private Quaternion _rotation;
+    private Vector3 _worldScale;
+    private Matrix4x4 _localToWorld;
 
     internal Transform(SceneObject owner) => Object = owner;
 
@@ -28,13 +41,37 @@ public sealed class Transform
     public Transform GetChild(int index) => _children[index];
 
     /// <summary>Position relative to the parent.</summary>
-    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            MarkStale();
+        }
+    }
 
     /// <summary>Rotation relative to the parent.</summary>
-    public Quaternion LocalRotation { get => _localRotation; set => _localRotation = Quaternion.Normalize(value); }
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            MarkStale();
+        }
+    }
 
     /// <summary>Scale relative to the parent.</summary>
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            MarkStale();
+        }
+    }
 
     /// <summary>Rotation relative to the parent as Euler angles in degrees (applied Z, then X, then Y).</summary>
     public Vector3 LocalEulerAngles
@@ -46,19 +83,31 @@ public sealed class Transform
     /// <summary>Position in the world.</summary>
     public Vector3 Position
     {
-        get => Parent is null ? _localPosition : Vector3.Transform(_localPosition, Parent.LocalToWorld);
+        get
+        {
+            Refresh();
+            return _position;
+        }
         set
         {
-            if (Parent is null) { _localPosition = value; return; }
+            if (Parent is null)
+            {
+                LocalPosition = value;
+                return;
+            }
             Matrix4x4.Invert(Parent.LocalToWorld, out var inverse);
-            _localPosition = Vector3.Transform(value, inverse);
+            LocalPosition = Vector3.Transform(value, inverse);
         }
     }
 
     /// <summary>Rotation in the world.</summary>
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+        get
+        {
+            Refresh();
+            return _rotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -70,16 +119,22 @@ public sealed class Transform
     }
 
     /// <summary>The scale in the world (the product of the scales up the chain; exact without skew).</summary>
-    public Vector3 WorldScale => Parent is null ? _localScale : Parent.WorldScale * _localScale;
+    public Vector3 WorldScale
+    {
+        get
+        {
+            Refresh();
+            return _worldScale;
+        }
+    }
 
     /// <summary>The matrix from this object's space to the world.</summary>
     public Matrix4x4 LocalToWorld
     {
         get
         {
-            var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation)
-                        * Matrix4x4.CreateTranslation(_localPosition);
-            return Parent is null ? local : local * Parent.LocalToWorld;
+            Refresh();
+            return _localToWorld;
         }
     }
 
@@ -124,6 +179,7 @@ public sealed class Transform
         var scale = WorldScale;
         Parent?._children.Remove(this);
         Parent = parent;
+        Reattach(parent?._detached ?? false);
         parent?._children.Add(this);
         if (keepWorldPose)
         {
@@ -147,7 +203,50 @@ public sealed class Transform
         return null;
     }
 
-    internal void DetachChild(Transform child) => _children.Remove(child);
+    internal void DetachChild(Transform child)
+    {
+        _children.Remove(child);
+        child.Reattach(detached: true);
+    }
+
+    private void MarkStale()
+    {
+        if (_stale) return;
+        _stale = true;
+        for (var i = 0; i < _children.Count; i++) _children[i].MarkStale();
+    }
+
+    // Sets whether this subtree still hears of its parent's changes, and makes it stale either way.
+    private void Reattach(bool detached)
+    {
+        _detached = detached;
+        _stale = true;
+        for (var i = 0; i < _children.Count; i++) _children[i].Reattach(detached);
+    }
+
+    // The same sums as a read up the chain would make, so a kept pose equals a recomputed one to the last bit.
+    private void Refresh()
+    {
+        if (!_stale && !_detached) return;
+        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation)
+                    * Matrix4x4.CreateTranslation(_localPosition);
+        if (Parent is null)
+        {
+            _position = _localPosition;
+            _rotation = _localRotation;
+            _worldScale = _localScale;
+            _localToWorld = local;
+        }
+        else
+        {
+            var parentMatrix = Parent.LocalToWorld;
+            _position = Vector3.Transform(_localPosition, parentMatrix);
+            _rotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
+            _worldScale = Parent.WorldScale * _localScale;
+            _localToWorld = local * parentMatrix;
+        }
+        _stale = false;
+    }
 
     private static float Divide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 }
