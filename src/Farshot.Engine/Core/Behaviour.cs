@@ -7,6 +7,12 @@ public abstract class Behaviour : Component
 {
     internal long CreatedInFrame;
 
+    /// <summary>Makes the behaviour and notes whether its class takes trigger reports at all.</summary>
+    protected Behaviour() => TakesTriggers = TriggerHooks.Taken(GetType());
+
+    /// <summary>Whether this behaviour's class overrides a trigger hook; physics finds no trigger pair that no behaviour would hear.</summary>
+    internal bool TakesTriggers { get; }
+
     /// <summary>Once, when the object first becomes live in a scene.</summary>
     protected internal virtual void OnCreate() { }
 

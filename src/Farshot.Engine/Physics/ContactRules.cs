@@ -1,3 +1,4 @@
+using Farshot.Engine.Core;
 using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Farshot.Engine.Physics;
@@ -15,13 +16,17 @@ internal sealed class ContactRules
         && _layers.Touch(a.Collider.Object.Layer, b.Collider.Object.Layer)
         && !Joined(a.RigidBody, b.RigidBody);
 
-    /// <summary>True when two colliders, at least one a trigger, report their overlaps.</summary>
+    /// <summary>
+    /// True when two colliders, at least one a trigger, report their overlaps: besides layers and bodies, a behaviour
+    /// of one of the two objects must take trigger reports, since reports go only to those two objects.
+    /// </summary>
     public bool MayTrigger(Collider a, Collider b) =>
         (a.IsTrigger || b.IsTrigger)
         && a.Shape is not null && b.Shape is not null
         && a.Shape.RigidBody != b.Shape.RigidBody
         && (a.BoundBody is not null || b.BoundBody is not null)
-        && _layers.Touch(a.Object.Layer, b.Object.Layer);
+        && _layers.Touch(a.Object.Layer, b.Object.Layer)
+        && (TriggerHooks.Heard(a.Object) || TriggerHooks.Heard(b.Object));
 
     // Jointed ragdoll parts overlap at their joints; letting them collide would tear the ragdoll apart.
     private static bool Joined(JBody a, JBody b)

@@ -115,6 +115,9 @@ public sealed class PhysicsWorld
     /// <summary>Stops (or, with <paramref name="ignore"/> false, restarts) contacts and trigger reports between two layers.</summary>
     public void IgnoreLayerCollision(int a, int b, bool ignore = true) => _layers.Ignore(a, b, ignore);
 
+    /// <summary>The trigger pairs found overlapping at the last step.</summary>
+    internal int TriggerPairs => _triggers.PairCount;
+
     internal void Step(float step)
     {
         Sync();

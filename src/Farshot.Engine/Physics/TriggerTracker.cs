@@ -11,6 +11,10 @@ namespace Farshot.Engine.Physics;
 /// body) and reports enter, stay and exit. Fast bodies with continuous collision also sweep their path, so a trigger
 /// that crossed a thin collider between two steps still enters it. A pair exits at the first step after it stops
 /// overlapping or either collider stops taking part (disabled, removed, made solid, layers ignored).
+/// A pair is only looked for when one of its two objects carries a behaviour, enabled or not, whose class overrides
+/// a trigger hook: reports reach no one else, so the neighbouring parts of a character that overlap at every step,
+/// with nothing on them that listens, cost no shape test and no delivery. A listener added later sees the pair
+/// enter at the next step.
 /// </summary>
 internal sealed class TriggerTracker
 {
@@ -31,6 +35,9 @@ internal sealed class TriggerTracker
         // What the trigger already overlapped where it started was reported before; look for what it ran into.
         _sweepHits = static hit => hit.Lambda > 0;
     }
+
+    /// <summary>The pairs found overlapping at the last step.</summary>
+    public int PairCount => _previous.Count;
 
     public void Detect(List<Collider> bound, List<Rigidbody> bodies)
     {

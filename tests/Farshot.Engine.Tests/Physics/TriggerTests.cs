@@ -65,6 +65,57 @@ public class TriggerTests
     }
 
     [Fact]
+    public void Overlaps_that_no_behaviour_hears_are_not_tracked_and_a_listener_added_later_sees_them_enter()
+    {
+        SceneObject upper = null!, lower = null!;
+        var runtime = PhysicsScene.Start(scene =>
+        {
+            // Like a character's neighbouring parts: kinematic triggers that overlap for good.
+            upper = scene.Sphere("upper", new Vector3(0, 0.5f, 0), 0.5f, trigger: true);
+            upper.Body(kinematic: true);
+            upper.AddComponent(new Deaf());
+            lower = scene.Sphere("lower", Vector3.Zero, 0.5f, trigger: true);
+            lower.Body(kinematic: true);
+        });
+
+        runtime.Run(3);
+        Assert.Equal(0, runtime.Physics.TriggerPairs);
+
+        var log = lower.Log();
+        runtime.Run(2);
+        Assert.Equal(1, runtime.Physics.TriggerPairs);
+        Assert.Equal(new[] { "enter upper", "stay upper" }, log.Events);
+    }
+
+    [Fact]
+    public void A_disabled_listener_keeps_its_pair_tracked_and_on_enabling_hears_it_stay()
+    {
+        SceneObject probe = null!;
+        var runtime = PhysicsScene.Start(scene =>
+        {
+            probe = scene.Sphere("probe", Vector3.Zero, 0.5f, trigger: true);
+            probe.Body(kinematic: true);
+            scene.Sphere("zone", Vector3.Zero, 1f, trigger: true).Body(kinematic: true);
+        });
+        var log = probe.Log();
+        log.Enabled = false;
+        runtime.Run(2);
+        Assert.Equal(1, runtime.Physics.TriggerPairs);
+
+        log.Enabled = true;
+        runtime.Run(1);
+        Assert.Equal(new[] { "stay zone" }, log.Events);
+    }
+
+    // A behaviour with hooks of its own but none for triggers.
+    private sealed class Deaf : Behaviour
+    {
+        public int Frames;
+
+        protected internal override void OnFrame() => Frames++;
+    }
+
+    [Fact]
     public void A_trigger_pushes_nothing_and_reports_the_solid_body_falling_through_it()
     {
         SceneObject box = null!, zone = null!;

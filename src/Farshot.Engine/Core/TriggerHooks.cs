@@ -1,0 +1,28 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Farshot.Engine.Physics;
+
+namespace Farshot.Engine.Core;
+
+/// <summary>Which behaviour classes take trigger reports: those that override a trigger hook. Looked up once per class.</summary>
+internal static class TriggerHooks
+{
+    private static readonly ConcurrentDictionary<Type, bool> Known = new();
+
+    /// <summary>True when <paramref name="type"/> overrides OnTriggerEnter, OnTriggerStay or OnTriggerExit.</summary>
+    public static bool Taken(Type type) => Known.GetOrAdd(type, static t =>
+        Overrides(t, nameof(Behaviour.OnTriggerEnter)) || Overrides(t, nameof(Behaviour.OnTriggerStay)) || Overrides(t, nameof(Behaviour.OnTriggerExit)));
+
+    /// <summary>True when any behaviour of <paramref name="target"/>, enabled or not, takes trigger reports.</summary>
+    public static bool Heard(SceneObject target)
+    {
+        // Indexed: asked for every candidate pair at every step, and an interface foreach would allocate.
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour { TakesTriggers: true }) return true;
+        return false;
+    }
+
+    private static bool Overrides(Type type, string hook) =>
+        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [typeof(Collider)])?.DeclaringType != typeof(Behaviour);
+}
