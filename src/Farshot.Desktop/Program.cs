@@ -47,11 +47,10 @@ try
         if (window.CloseRequested) break;
         window.PaceTo(runtime.Time.TargetFrameRate);
         renderer.Draw(controls.Paused);
-        window.Present();
-        screenshots.AfterFrame(clock.Elapsed, window);
+        screenshots.AfterFrame(clock.Elapsed, renderer, controls.Paused);
     }
 
-    screenshots.AtEnd(window);
+    screenshots.AtEnd(renderer, controls.Paused);
     runtime.Shutdown();
     return 0;
 }

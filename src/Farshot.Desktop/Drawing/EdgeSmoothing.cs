@@ -1,5 +1,4 @@
 using System.Numerics;
-using Farshot.Engine.Ui;
 using Raylib_cs;
 
 namespace Farshot.Desktop.Drawing;
@@ -53,32 +52,41 @@ internal sealed class EdgeSmoothing : IDisposable
         """;
 
     private readonly Shader _shader;
-    private readonly RenderTexture2D _scene;
+    private readonly int _texel;
+    private RenderTexture2D _scene;
 
-    /// <summary>Makes the scene texture and compiles the filter.</summary>
+    /// <summary>Compiles the filter; the scene texture is made by <see cref="Fit"/>.</summary>
     public EdgeSmoothing()
     {
         _shader = ShaderCompiler.Compile(VertexSource, FragmentSource, "edge smoothing");
-        Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "texel"), new Vector2(1f / Canvas.Width, 1f / Canvas.Height), ShaderUniformDataType.Vec2);
-        _scene = Raylib.LoadRenderTexture((int)Canvas.Width, (int)Canvas.Height);
-        Raylib.SetTextureFilter(_scene.Texture, TextureFilter.Bilinear);
+        _texel = Raylib.GetShaderLocation(_shader, "texel");
     }
 
     /// <summary>The texture the scene is drawn into.</summary>
     public RenderTexture2D Scene => _scene;
 
-    /// <summary>Copies the smoothed scene into the current target, covering it.</summary>
-    public void CopyToTarget()
+    /// <summary>Makes the scene texture <paramref name="width"/> × <paramref name="height"/> pixels, unless it already is.</summary>
+    public void Fit(int width, int height)
+    {
+        if (_scene.Texture.Width == width && _scene.Texture.Height == height) return;
+        if (_scene.Id != 0) Raylib.UnloadRenderTexture(_scene);
+        _scene = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(_scene.Texture, TextureFilter.Bilinear);
+        Raylib.SetShaderValue(_shader, _texel, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>Copies the smoothed scene into the current target, pixel for pixel, with its top-left corner at <paramref name="topLeft"/>.</summary>
+    public void CopyToTarget(Vector2 topLeft)
     {
         Raylib.BeginShaderMode(_shader);
-        Raylib.DrawTextureRec(_scene.Texture, new Rectangle(0, 0, Canvas.Width, -Canvas.Height), Vector2.Zero, Color.White);
+        Raylib.DrawTextureRec(_scene.Texture, new Rectangle(0, 0, _scene.Texture.Width, -_scene.Texture.Height), topLeft, Color.White);
         Raylib.EndShaderMode();
     }
 
     /// <inheritdoc />
     public void Dispose()
     {
-        Raylib.UnloadRenderTexture(_scene);
+        if (_scene.Id != 0) Raylib.UnloadRenderTexture(_scene);
         Raylib.UnloadShader(_shader);
     }
 }

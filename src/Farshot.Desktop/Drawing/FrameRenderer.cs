@@ -1,11 +1,17 @@
+using System.Numerics;
 using Farshot.Desktop.Text;
 using Farshot.Desktop.Ui;
 using Farshot.Engine.Hosting;
+using Farshot.Engine.Ui;
 using Raylib_cs;
 
 namespace Farshot.Desktop.Drawing;
 
-/// <summary>Draws a whole frame into the window's logical screen: the 3D scene with its edges smoothed, then labels and the UI over it.</summary>
+/// <summary>
+/// Draws a whole frame: the 3D scene with its edges smoothed, then labels and the UI over it, in the logical
+/// 1080 × 1920 coordinates scaled to where the screen sits in the window. The window gets exactly its own pixels;
+/// a picture is drawn again at the logical size.
+/// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
     private const int SourceAlpha = 0x0302;
@@ -18,6 +24,8 @@ internal sealed class FrameRenderer : IDisposable
     private readonly FontSet _fonts;
     private readonly SpriteTextures _sprites = new();
     private readonly EdgeSmoothing _smoothing = new();
+    private readonly EdgeSmoothing _pictureSmoothing = new();
+    private RenderTexture2D _picture;
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
     private readonly PauseOverlay _pause;
@@ -34,24 +42,63 @@ internal sealed class FrameRenderer : IDisposable
         _pause = new PauseOverlay(text);
     }
 
-    /// <summary>Draws the runtime's current state, veiled while <paramref name="paused"/>.</summary>
+    /// <summary>Draws the runtime's current state into the window and shows it, veiled while <paramref name="paused"/>; takes the window's events.</summary>
     public void Draw(bool paused)
     {
-        Raylib.BeginTextureMode(_smoothing.Scene);
+        var box = _window.Letterbox;
+        var width = (int)MathF.Round(Canvas.Width * box.Scale);
+        var height = (int)MathF.Round(Canvas.Height * box.Scale);
+        DrawScene(_smoothing, width, height);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        DrawOver(_smoothing, new Vector2(MathF.Round(box.OffsetX), MathF.Round(box.OffsetY)), width / Canvas.Width, paused);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Writes the runtime's current state as a 1080 × 1920 PNG file, making its folder when needed.</summary>
+    public void SavePicture(string path, bool paused)
+    {
+        if (_picture.Id == 0) _picture = Raylib.LoadRenderTexture((int)Canvas.Width, (int)Canvas.Height);
+        DrawScene(_pictureSmoothing, (int)Canvas.Width, (int)Canvas.Height);
+        Raylib.BeginTextureMode(_picture);
+        DrawOver(_pictureSmoothing, Vector2.Zero, 1f, paused);
+        Raylib.EndTextureMode();
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null) Directory.CreateDirectory(folder);
+        var image = Raylib.LoadImageFromTexture(_picture.Texture);
+        try
+        {
+            Raylib.ImageFlipVertical(ref image);
+            if (!Raylib.ExportImage(image, path)) throw new IOException($"The picture \"{path}\" could not be written.");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private void DrawScene(EdgeSmoothing smoothing, int width, int height)
+    {
+        smoothing.Fit(width, height);
+        Raylib.BeginTextureMode(smoothing.Scene);
         Raylib.ClearBackground(Color.Black);
         BeginOpaqueBlending();
-        _scene.Draw(_runtime);
+        _scene.Draw(_runtime, width, height);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+    }
 
-        Raylib.BeginTextureMode(_window.Screen);
-        _smoothing.CopyToTarget();
+    // The smoothed scene at its place, then everything flat over it in logical pixels scaled to that place.
+    private void DrawOver(EdgeSmoothing smoothing, Vector2 topLeft, float scale, bool paused)
+    {
+        smoothing.CopyToTarget(topLeft);
+        Raylib.BeginMode2D(new Camera2D(topLeft, Vector2.Zero, 0f, scale));
         BeginOpaqueBlending();
         _scene.DrawLabels(_runtime);
         _ui.Draw();
         if (paused) _pause.Draw();
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        Raylib.EndMode2D();
     }
 
     // Colours blend as usual, but the target stays opaque: plain alpha blending would also thin out the
@@ -67,6 +114,8 @@ internal sealed class FrameRenderer : IDisposable
     {
         _scene.Dispose();
         _smoothing.Dispose();
+        _pictureSmoothing.Dispose();
+        if (_picture.Id != 0) Raylib.UnloadRenderTexture(_picture);
         _sprites.Dispose();
         _fonts.Dispose();
     }

@@ -37,8 +37,8 @@ internal sealed class SceneRenderer : IDisposable
         _labels = new SceneLabels(text);
     }
 
-    /// <summary>Draws the scene into the current target; without a camera the screen is left in the sky's colour.</summary>
-    public void Draw(Runtime runtime)
+    /// <summary>Draws the scene into the current target of <paramref name="width"/> × <paramref name="height"/> pixels; without a camera it is left in the sky's colour.</summary>
+    public void Draw(Runtime runtime, int width, int height)
     {
         var lighting = runtime.FindFirst<SceneLighting>() ?? FallbackLighting;
         var camera = EngineCamera.Current(runtime);
@@ -49,7 +49,7 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
         _view.Update(camera);
-        _sky.Draw(lighting, _view);
+        _sky.Draw(lighting, _view, width, height);
 
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, new Vector3(0, 1, 0), 60, CameraProjection.Perspective));
         // Raylib wants column-vector matrices: the transposes of the engine's.

@@ -66,10 +66,10 @@ internal sealed class SkyShader : IDisposable
         _sunColor = Raylib.GetShaderLocation(_shader, "sunColor");
     }
 
-    /// <summary>Fills the logical screen with the sky seen from the view.</summary>
-    public void Draw(SceneLighting lighting, SceneView view)
+    /// <summary>Fills the target, <paramref name="width"/> × <paramref name="height"/> pixels, with the sky seen from the view.</summary>
+    public void Draw(SceneLighting lighting, SceneView view, int width, int height)
     {
-        Raylib.SetShaderValue(_shader, _resolution, new Vector2(Canvas.Width, Canvas.Height), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(_shader, _resolution, new Vector2(width, height), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(_shader, _forward, view.Forward, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _right, view.Right, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _up, view.Up, ShaderUniformDataType.Vec3);
@@ -80,7 +80,7 @@ internal sealed class SkyShader : IDisposable
         Raylib.SetShaderValue(_shader, _sunDirection, lighting.SunRay(), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _sunColor, lighting.SunColor.ToRgb(), ShaderUniformDataType.Vec3);
         Raylib.BeginShaderMode(_shader);
-        Raylib.DrawRectangle(0, 0, (int)Canvas.Width, (int)Canvas.Height, Raylib_cs.Color.White);
+        Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
     }
 

@@ -32,9 +32,9 @@ internal sealed class ScreenshotSchedule(string? path, float? every)
     }
 
     /// <summary>Writes a numbered picture when its time has come.</summary>
-    public void AfterFrame(double elapsed, GameWindow window)
+    public void AfterFrame(double elapsed, FrameRenderer renderer, bool paused)
     {
-        if (TakeDue(elapsed) is { } file) window.SavePicture(file);
+        if (TakeDue(elapsed) is { } file) renderer.SavePicture(file, paused);
     }
 
     /// <summary>
@@ -51,9 +51,9 @@ internal sealed class ScreenshotSchedule(string? path, float? every)
     private bool Reached(double elapsed) => elapsed >= _next * (1 - Slack);
 
     /// <summary>Writes the picture of the last frame.</summary>
-    public void AtEnd(GameWindow window)
+    public void AtEnd(FrameRenderer renderer, bool paused)
     {
-        if (path is not null) window.SavePicture(path);
+        if (path is not null) renderer.SavePicture(path, paused);
     }
 
     /// <summary>"shots/run.png" numbered 3 is "shots/run-0003.png".</summary>
