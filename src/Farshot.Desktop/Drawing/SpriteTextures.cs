@@ -5,12 +5,14 @@ namespace Farshot.Desktop.Drawing;
 
 /// <summary>
 /// GPU textures of sprites, made the first time each sprite is drawn and kept for the run; a sprite whose pixels
-/// changed since (a video frame) is uploaded again into the same texture, through a buffer kept for it.
+/// changed since (a video frame) is uploaded again into the same texture. Every upload goes through one kept buffer,
+/// grown only for a larger sprite than any before, so showing a sprite for the first time allocates no pixels.
 /// </summary>
 internal sealed class SpriteTextures : IDisposable
 {
     private readonly Dictionary<Sprite, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<Sprite, (int Version, Color[] Buffer)> _changing = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, int> _versions = new(ReferenceEqualityComparer.Instance);
+    private Color[] _staging = [];
 
     /// <summary>The texture of <paramref name="sprite"/>.</summary>
     public Texture2D Get(Sprite sprite)
@@ -27,12 +29,19 @@ internal sealed class SpriteTextures : IDisposable
 
     private unsafe void Refresh(Sprite sprite, Texture2D texture)
     {
-        if (_changing.TryGetValue(sprite, out var known) && known.Version == sprite.Version) return;
-        var buffer = known.Buffer ?? new Color[sprite.Pixels.Length];
-        for (var i = 0; i < buffer.Length; i++) buffer[i] = sprite.Pixels[i].ToRay();
-        fixed (Color* data = buffer) Raylib.UpdateTexture(texture, data);
+        if (_versions.TryGetValue(sprite, out var known) && known == sprite.Version) return;
+        fixed (Color* data = Stage(sprite)) Raylib.UpdateTexture(texture, data);
         Raylib.GenTextureMipmaps(ref texture);
-        _changing[sprite] = (sprite.Version, buffer);
+        _versions[sprite] = sprite.Version;
+    }
+
+    // The sprite's pixels in the kept buffer, which may be longer than the sprite.
+    private Color[] Stage(Sprite sprite)
+    {
+        var pixels = sprite.Pixels;
+        if (_staging.Length < pixels.Length) _staging = new Color[pixels.Length];
+        for (var i = 0; i < pixels.Length; i++) _staging[i] = pixels[i].ToRay();
+        return _staging;
     }
 
     /// <inheritdoc />
@@ -42,11 +51,9 @@ internal sealed class SpriteTextures : IDisposable
         _textures.Clear();
     }
 
-    private static Texture2D Upload(Sprite sprite)
+    private Texture2D Upload(Sprite sprite)
     {
-        var pixels = new Color[sprite.Pixels.Length];
-        for (var i = 0; i < pixels.Length; i++) pixels[i] = sprite.Pixels[i].ToRay();
-        var texture = PixelTexture.Upload(pixels, sprite.Width, sprite.Height);
+        var texture = PixelTexture.Upload(Stage(sprite), sprite.Width, sprite.Height);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
