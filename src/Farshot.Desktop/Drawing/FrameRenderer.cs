@@ -22,6 +22,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly Runtime _runtime;
     private readonly GameWindow _window;
     private readonly FontSet _fonts;
+    private readonly TextPainter _text;
     private readonly SpriteTextures _sprites = new();
     private readonly EdgeSmoothing _smoothing = new();
     private readonly EdgeSmoothing _pictureSmoothing = new();
@@ -36,10 +37,10 @@ internal sealed class FrameRenderer : IDisposable
         _runtime = runtime;
         _window = window;
         _fonts = new FontSet(runtime.Log);
-        var text = new TextPainter(_fonts);
-        _scene = new SceneRenderer(_sprites, text);
-        _ui = new UiRenderer(runtime, text, _sprites);
-        _pause = new PauseOverlay(text);
+        _text = new TextPainter(_fonts);
+        _scene = new SceneRenderer(_sprites, _text);
+        _ui = new UiRenderer(runtime, _text, _sprites);
+        _pause = new PauseOverlay(_text);
     }
 
     /// <summary>Draws the runtime's current state into the window and shows it, veiled while <paramref name="paused"/>; takes the window's events.</summary>
@@ -93,6 +94,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         smoothing.CopyToTarget(topLeft);
         Raylib.BeginMode2D(new Camera2D(topLeft, Vector2.Zero, 0f, scale));
+        _text.Scale = scale;
         BeginOpaqueBlending();
         _scene.DrawLabels(_runtime);
         _ui.Draw();
@@ -117,6 +119,7 @@ internal sealed class FrameRenderer : IDisposable
         _pictureSmoothing.Dispose();
         if (_picture.Id != 0) Raylib.UnloadRenderTexture(_picture);
         _sprites.Dispose();
+        _text.Dispose();
         _fonts.Dispose();
     }
 }

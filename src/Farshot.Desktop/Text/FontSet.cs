@@ -8,6 +8,8 @@ internal sealed class FontSet : IDisposable
 {
     // Glyphs are rendered large once and scaled down with mipmaps, so text stays clean from captions to titles.
     private const int BaseSize = 144;
+    // Room around each glyph in the atlas for the outline's rim, which is drawn within the glyph's own quad.
+    private const int Padding = 16;
 
     /// <summary>Loads both faces.</summary>
     public FontSet(Log log)
@@ -37,8 +39,7 @@ internal sealed class FontSet : IDisposable
         var path = FontLocator.SansSerif(bold);
         if (path is not null)
         {
-            var codepoints = Codepoints();
-            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+            var font = Rasterise(path);
             if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
             {
                 Raylib.GenTextureMipmaps(ref font.Texture);
@@ -48,6 +49,27 @@ internal sealed class FontSet : IDisposable
         }
         if (!bold) log.Warning("No sans-serif font was found; text uses the built-in font.");
         return new FontFace(Raylib.GetFontDefault(), owned: false);
+    }
+
+    private static unsafe Font Rasterise(string path)
+    {
+        var data = File.ReadAllBytes(path);
+        var codepoints = Codepoints();
+        fixed (byte* file = data)
+        fixed (int* wanted = codepoints)
+        {
+            var glyphs = Raylib.LoadFontData(file, data.Length, BaseSize, wanted, codepoints.Length, FontType.Default);
+            if (glyphs is null) return default;
+            Rectangle* recs = null;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 0);
+            var font = new Font
+            {
+                BaseSize = BaseSize, GlyphCount = codepoints.Length, GlyphPadding = Padding,
+                Texture = Raylib.LoadTextureFromImage(atlas), Recs = recs, Glyphs = glyphs,
+            };
+            Raylib.UnloadImage(atlas);
+            return font;
+        }
     }
 
     private static int[] Codepoints()

@@ -6,25 +6,28 @@ namespace Farshot.Desktop.Text;
 
 /// <summary>
 /// Lays out and draws text in a box: rich-text tags, word wrapping, alignment, vertical centring, shrinking to
-/// fit and a dark outline. Works on preallocated lines, so drawing text every frame allocates nothing.
+/// fit and a dark outline, drawn with the letters in one pass. Works on preallocated lines, so drawing text every
+/// frame allocates nothing.
 /// </summary>
-internal sealed class TextPainter
+internal sealed class TextPainter : IDisposable
 {
     private const int MaxLines = 64;
     private const float LineSpacing = 1.12f;
     private const float BaselineShare = 0.8f;
     private const int FitSteps = 7;
-    private const int OutlineCopies = 16;
     private static readonly Color OutlineColor = new(18, 22, 38, 255);
-    private static readonly Vector2[] OutlineDirections = RingOfDirections();
 
     private readonly FontSet _fonts;
+    private readonly OutlineShader _outline = new(OutlineColor);
     private readonly RichTextStyle _style = new();
     private readonly TextLine[] _lines = new TextLine[MaxLines];
     private int _lineCount;
 
     /// <summary>Draws with the given faces.</summary>
     public TextPainter(FontSet fonts) => _fonts = fonts;
+
+    /// <summary>Target pixels per logical pixel in the drawing under way, which rims are measured in.</summary>
+    public float Scale { get; set; } = 1f;
 
     /// <summary>Draws <paramref name="text"/> in its box.</summary>
     public void Draw(string text, in TextBox box)
@@ -33,8 +36,16 @@ internal sealed class TextPainter
         var size = box.BestFit ? FitSize(text, box) : box.FontSize;
         if (!box.BestFit) Layout(text, box, size);
         var top = box.Area.Y + (box.Area.Height - BlockHeight()) / 2f;
-        if (box.Outline) Paint(text, box, size, top, MathF.Max(1.5f, size * 0.055f));
-        Paint(text, box, size, top, 0f);
+        if (!box.Outline)
+        {
+            Paint(text, box, size, top);
+            return;
+        }
+        // The rim's width is a uniform: what was batched before must be drawn before it changes.
+        Rlgl.DrawRenderBatchActive();
+        _outline.Begin(MathF.Max(1.5f, size * 0.055f) * Scale);
+        Paint(text, box, size, top);
+        OutlineShader.End();
     }
 
     /// <summary>How wide <paramref name="text"/> is as one line of plain letters (no tags read) at <paramref name="size"/>.</summary>
@@ -141,8 +152,8 @@ internal sealed class TextPainter
         _ => box.Area.X + (box.Area.Width - _lines[line].Width) / 2f,
     };
 
-    // Draws the laid-out lines; a positive outline radius draws the dark rim instead of the letters.
-    private void Paint(string text, in TextBox box, float size, float top, float outline)
+    // Draws the laid-out lines.
+    private void Paint(string text, in TextBox box, float size, float top)
     {
         _style.Reset(box.Bold, box.Color, size, size / box.FontSize);
         var line = 0;
@@ -165,29 +176,11 @@ internal sealed class TextPainter
             var c = text[i];
             var s = _style.Size;
             var face = _fonts.For(_style.Bold);
-            if (c != ' ')
-            {
-                var at = new Vector2(x, y + (_lines[line].Size - s) * BaselineShare);
-                var color = _style.Color;
-                if (outline > 0)
-                {
-                    var rim = OutlineColor with { A = (byte)(OutlineColor.A * color.A / 255) };
-                    foreach (var d in OutlineDirections) face.Draw(c, at + d * outline, s, rim);
-                }
-                else
-                {
-                    face.Draw(c, at, s, color);
-                }
-            }
+            if (c != ' ') face.Draw(c, new Vector2(x, y + (_lines[line].Size - s) * BaselineShare), s, _style.Color);
             x += face.Advance(c, s);
         }
     }
 
-    // The rim is opaque copies of each letter around a ring: overlapping see-through copies would show seams.
-    private static Vector2[] RingOfDirections()
-    {
-        var ring = new Vector2[OutlineCopies];
-        for (var i = 0; i < OutlineCopies; i++) ring[i] = new Vector2(MathF.Cos(i * MathF.Tau / OutlineCopies), MathF.Sin(i * MathF.Tau / OutlineCopies));
-        return ring;
-    }
+    /// <inheritdoc />
+    public void Dispose() => _outline.Dispose();
 }
