@@ -31,6 +31,7 @@ internal sealed class UiRenderer
         [typeof(Button)] = static (r, e, area) => r.DrawButton((Button)e, area),
         [typeof(InputField)] = static (r, e, area) => r.DrawInputField((InputField)e, area),
         [typeof(Joystick)] = static (_, e, _) => DrawJoystick((Joystick)e),
+        [typeof(UiPolyline)] = static (_, e, _) => DrawPolyline((UiPolyline)e),
     };
 
     private readonly Runtime _runtime;
@@ -307,6 +308,8 @@ internal sealed class UiRenderer
         var caret = new Rectangle(caretX, inner.Y + (inner.Height - size) / 2f, caretWidth, size);
         Raylib.DrawRectangleRec(caret, field.TextColor.ToRay());
     }
+
+    private static void DrawPolyline(UiPolyline line) => PolylinePainter.Draw(line.Points, Canvas.Height, line.Thickness, line.Color.ToRay());
 
     private static Color Tint(EngineColor color, float shade, float alpha) => color.Scaled(shade).ToRay(alpha);
 }
