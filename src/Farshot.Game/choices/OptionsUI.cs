@@ -1,25 +1,45 @@
 using Farshot.Engine.Core;
+using Farshot.Engine.Tweening;
 using Farshot.Game.Common;
+using Farshot.Game.Duel;
+using Farshot.Game.Shell;
 
 namespace Farshot.Game.Choices;
 
-/// <summary>The choice panel: a background that slides in from below showing one option group at a time.</summary>
+/// <summary>The choice panel: a background that slides in from below showing one option group, and the sequences its buttons start.</summary>
 public sealed class OptionsUI : Behaviour
 {
     /// <summary>The background's world y when hidden below the screen.</summary>
     public const float HiddenY = -678f;
 
-    /// <summary>Seconds the background takes to slide in or out.</summary>
+    /// <summary>Seconds the background takes to slide in or out, and the phone to slide in.</summary>
     public const float SlideTime = 0.5f;
+
+    /// <summary>Seconds from a press to the helicopter's or the phone's answer, so the panel is away first.</summary>
+    public const float AnswerDelay = 0.6f;
 
     /// <summary>The choice panel of the current scene; the last one created wins.</summary>
     public static OptionsUI? instance;
 
-    /// <summary>The option groups, indexed from 0; group 1 follows the sniper phase.</summary>
+    /// <summary>The option groups, indexed from 0; group 0 follows the helicopter's arrival, group 1 the sniper phase.</summary>
     public List<SceneObject> options = new();
+
+    /// <summary>The helicopter of the level.</summary>
+    public Helicaptor helicaptor = null!;
+
+    /// <summary>The hero's runner, in levels with a path.</summary>
+    [Optional]
+    public Farshot_PlayerSplineFollower? FPSF;
+
+    /// <summary>The enemy gun fired by the enemy button, in levels that offer it.</summary>
+    [Optional]
+    public Options_BulletSpawner? optionsBulletSpawner;
 
     /// <summary>The panel background; world y 0 shown, <see cref="HiddenY"/> hidden.</summary>
     public SceneObject optionsBg = null!;
+
+    /// <summary>The phone; slides in along its local x to 0.</summary>
+    public SceneObject cellPhone = null!;
 
     private int seletedOptionStoring;
 
@@ -40,4 +60,67 @@ public sealed class OptionsUI : Behaviour
 
     /// <summary>Hides the group the panel showed last.</summary>
     public void DeactiveOptions() => options[seletedOptionStoring].SetActive(false);
+
+    /// <summary>Drop the bomb: the helicopter answers.</summary>
+    public void OnBombButtonPress()
+    {
+        helicaptor.CallLater(nameof(Helicaptor.OnBombPress), AnswerDelay);
+        DeactiveOptionsBg();
+        TapSound();
+    }
+
+    /// <summary>Jump out: the helicopter answers.</summary>
+    public void OnPlayerButtonPress()
+    {
+        helicaptor.CallLater(nameof(Helicaptor.OnPlayerPress), AnswerDelay);
+        DeactiveOptionsBg();
+        TapSound();
+    }
+
+    /// <summary>The phone: it slides in once the panel is away.</summary>
+    public void OnChoperButtonPress()
+    {
+        DeactiveOptionsBg();
+        CallLater(nameof(OpenCellPhone), AnswerDelay);
+        TapSound();
+    }
+
+    /// <summary>The hero's shot from the path.</summary>
+    public void OnGirlButtonPress()
+    {
+        TapSound();
+        DeactiveOptionsBg();
+        FPSF!.StartSequence(FPSF.ShootSelected(0));
+    }
+
+    /// <summary>The enemy's gun fires on its next frame.</summary>
+    public void OnEnemyButtonPress()
+    {
+        TapSound();
+        DeactiveOptionsBg();
+        optionsBulletSpawner!.spawnBullet = true;
+    }
+
+    /// <summary>The hero's pistol shot at its target.</summary>
+    public void OnGunButtonPress()
+    {
+        TapSound();
+        DeactiveOptionsBg();
+        Player.instance!.ShootTarget();
+    }
+
+    /// <summary>Shows the phone and slides it in.</summary>
+    public void OpenCellPhone()
+    {
+        cellPhone.SetActive(true);
+        Runtime.Tweens.MoveLocalX(cellPhone.Transform, 0f, SlideTime).Ease(Ease.Linear);
+        TapSound();
+    }
+
+    /// <summary>The button click.</summary>
+    public void TapSound()
+    {
+        var sound = FarshotSoundManager.instance!;
+        sound.PlayIngameSound(sound.buttonsound);
+    }
 }

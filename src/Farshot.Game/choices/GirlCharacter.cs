@@ -1,0 +1,43 @@
+using Farshot.Engine.Animation.StateMachine;
+using Farshot.Engine.Core;
+using Farshot.Engine.Physics;
+using Farshot.Game.Common;
+using Farshot.Game.Duel;
+
+namespace Farshot.Game.Choices;
+
+/// <summary>The hostage: held until a bullet or a blast reaches her; her death fails the level.</summary>
+public sealed class GirlCharacter : Behaviour
+{
+    /// <summary>The body parts.</summary>
+    public List<Rigidbody> ragdoll = new();
+
+    private AnimationController animator = null!;
+
+    /// <summary>She is the hostage of a save-the-girl level.</summary>
+    public bool isSaveGirl;
+
+    /// <summary>She is the hostage of a main level's choice phase.</summary>
+    public bool isOption;
+
+    /// <inheritdoc />
+    protected override void OnLevelStart()
+    {
+        animator = Object.RequireComponent<AnimationController>();
+        DeactiveRadoll();
+    }
+
+    /// <summary>Parts held in place.</summary>
+    public void DeactiveRadoll() => OptionRagdoll.Hold(ragdoll);
+
+    /// <summary>She falls; in a main level the fail panel shows.</summary>
+    public void ActivateRagdoll()
+    {
+        OptionRagdoll.Release(ragdoll);
+        animator.Enabled = false;
+        if (Singleton.IsLive(UiManager.instance, this)) UiManager.instance!.LevelFailed();
+    }
+
+    /// <summary>Sets the animation trigger <paramref name="anim"/>.</summary>
+    public void Animations(string anim) => animator.SetTrigger(anim);
+}
