@@ -24,6 +24,15 @@ public sealed class Helicaptor : Behaviour
     /// <summary>The engine's volume while it hovers for the pick-up.</summary>
     public const float HoverVolume = 0.7f;
 
+    /// <summary>Where the pick-up starts, in the helicopter's parent's space.</summary>
+    public static readonly Vector3 ReturnPosition = new(0, 2, 16);
+
+    /// <summary>Where the helicopter hovers for the jump, in its parent's space; the hover bobs 0.1 above it.</summary>
+    public static readonly Vector3 HoverPosition = new(11.85f, 2.46f, 10.13f);
+
+    /// <summary>Where the helicopter flies with the hero, in its parent's space.</summary>
+    public static readonly Vector3 DeparturePosition = new(61.4f, 2.509568f, -23.3f);
+
     /// <summary>The main rotor.</summary>
     public Transform MainRotator = null!;
 
@@ -169,12 +178,12 @@ public sealed class Helicaptor : Behaviour
         helicaptorSound.Volume = HoverVolume;
         Runtime.Tweens.Rotate(targetScopeRotator, new Vector3(0, 57, 0), 0.5f);
         yield return 0.5f;
-        Runtime.Tweens.MoveLocal(Transform, new Vector3(0, 2, 16), 0.5f);
+        Runtime.Tweens.MoveLocal(Transform, ReturnPosition, 0.5f);
         Transform.EulerAngles = new Vector3(0, -236, 0);
         yield return 0.5f;
-        Runtime.Tweens.MoveLocal(Transform, new Vector3(11.85f, 2.46f, 10.13f), 4f);
+        Runtime.Tweens.MoveLocal(Transform, HoverPosition, 4f);
         yield return 4.1f;
-        Runtime.Tweens.MoveLocal(Transform, new Vector3(11.85f, 2.56f, 10.13f), 1f).Ease(Ease.InOutSine).Loops(-1, LoopKind.Yoyo);
+        Runtime.Tweens.MoveLocal(Transform, HoverPosition + new Vector3(0, 0.1f, 0), 1f).Ease(Ease.InOutSine).Loops(-1, LoopKind.Yoyo);
         yield return 0.5f;
         taptoJumpButton.SetActive(true);
         Runtime.Tweens.MoveLocalX(taptoJumpButton.Transform, 0f, 1.3f).Ease(Ease.OutElastic);
@@ -198,7 +207,7 @@ public sealed class Helicaptor : Behaviour
         var sound = FarshotSoundManager.instance!;
         sound.PlayIngameSound(sound.enemyentry);
         yield return 0.8f;
-        Runtime.Tweens.MoveLocal(Transform, new Vector3(61.4f, 2.509568f, -23.3f), 25f);
+        Runtime.Tweens.MoveLocal(Transform, DeparturePosition, 25f);
         yield return 0.5f;
         Runtime.Tweens.Rotate(targetScopeRotator, new Vector3(0, 90, 0), 3.5f);
         UiManager.instance!.LevelCompleted();
