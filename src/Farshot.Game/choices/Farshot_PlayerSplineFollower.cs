@@ -2,9 +2,11 @@ using System.Numerics;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
 using Farshot.Engine.Paths;
+using Farshot.Engine.Tweening;
 using Farshot.Game.Common;
 using Farshot.Game.Duel;
 using Farshot.Game.Shell;
+using Farshot.Game.Sniper;
 
 namespace Farshot.Game.Choices;
 
@@ -12,7 +14,7 @@ namespace Farshot.Game.Choices;
 /// The hero's run along a path: the first tap starts it, points of the path stop it and hand the view over to the
 /// duel or to the choice panel, and one choice fires the hero's shot from here.
 /// </summary>
-public sealed class Farshot_PlayerSplineFollower : Behaviour
+public sealed class Farshot_PlayerSplineFollower : Behaviour, IRouteRunner
 {
     /// <summary>The camera tweens of the hand-overs after the run, in seconds.</summary>
     public const float EndOfOptionsMove = 1f;
@@ -33,6 +35,9 @@ public sealed class Farshot_PlayerSplineFollower : Behaviour
 
     private bool start;
     private Player player = null!;
+
+    /// <summary>The level's scope: its hint and its aiming pivot.</summary>
+    public ScopeController _sc = null!;
 
     /// <summary>The bullet <see cref="ShootSelected"/> copies; it carries an <see cref="Options_Bullet"/>.</summary>
     [Optional]
@@ -118,6 +123,31 @@ public sealed class Farshot_PlayerSplineFollower : Behaviour
         Runtime.Tweens.MoveLocal(View, afterTapmissionCompletedCameraPositon, AfterDuelMove);
         Runtime.Tweens.RotateLocal(View, afterTapmissionCompletedRotation, AfterDuelMove);
         startMove();
+    }
+
+    /// <summary>The sniper position: the scope takes over, the hint slides in and the view goes to the aiming pivot.</summary>
+    public void ActiveScope()
+    {
+        Gamemanager.instance!.isScope = true;
+        CallLater(nameof(ActivateHoldToAimHelp), 0.3f);
+        StopMOve("none");
+    }
+
+    /// <summary>The hold-to-aim hint slides in; the rig's view moves under the aiming pivot, so the aim turns it.</summary>
+    public void ActivateHoldToAimHelp()
+    {
+        _sc.holdtoaimHelp.SetActive(true);
+        Runtime.Tweens.MoveLocalX(_sc.holdtoaimHelp.Transform, 0f, 1.3f).Ease(Ease.OutElastic);
+        if (followCameraParetnt.Transform.ChildCount == 0) return;
+        _sc.targetScope.Rotation = View.Rotation;
+        View.SetParent(_sc.targetScope);
+    }
+
+    /// <inheritdoc />
+    public void StopRoute()
+    {
+        splineFollower.AutoFollow = false;
+        RigFollower.AutoFollow = false;
     }
 
     /// <summary>The hero's shot of a choice; the run resumes a second after it, whatever it hits.</summary>

@@ -24,8 +24,9 @@ public sealed class OptionsUI : Behaviour
     /// <summary>The option groups, indexed from 0; group 0 follows the helicopter's arrival, group 1 the sniper phase.</summary>
     public List<SceneObject> options = new();
 
-    /// <summary>The helicopter of the level.</summary>
-    public Helicaptor helicaptor = null!;
+    /// <summary>The helicopter of the level, in levels whose panel offers its choices.</summary>
+    [Optional]
+    public Helicaptor? helicaptor;
 
     /// <summary>The hero's runner, in levels with a path.</summary>
     [Optional]
@@ -38,8 +39,9 @@ public sealed class OptionsUI : Behaviour
     /// <summary>The panel background; world y 0 shown, <see cref="HiddenY"/> hidden.</summary>
     public SceneObject optionsBg = null!;
 
-    /// <summary>The phone; slides in along its local x to 0.</summary>
-    public SceneObject cellPhone = null!;
+    /// <summary>The phone, in levels that offer it; slides in along its local x to 0.</summary>
+    [Optional]
+    public SceneObject? cellPhone;
 
     private int seletedOptionStoring;
 
@@ -64,7 +66,7 @@ public sealed class OptionsUI : Behaviour
     /// <summary>Drop the bomb: the helicopter answers.</summary>
     public void OnBombButtonPress()
     {
-        helicaptor.CallLater(nameof(Helicaptor.OnBombPress), AnswerDelay);
+        helicaptor!.CallLater(nameof(Helicaptor.OnBombPress), AnswerDelay);
         DeactiveOptionsBg();
         TapSound();
     }
@@ -72,7 +74,7 @@ public sealed class OptionsUI : Behaviour
     /// <summary>Jump out: the helicopter answers.</summary>
     public void OnPlayerButtonPress()
     {
-        helicaptor.CallLater(nameof(Helicaptor.OnPlayerPress), AnswerDelay);
+        helicaptor!.CallLater(nameof(Helicaptor.OnPlayerPress), AnswerDelay);
         DeactiveOptionsBg();
         TapSound();
     }
@@ -112,7 +114,7 @@ public sealed class OptionsUI : Behaviour
     /// <summary>Shows the phone and slides it in.</summary>
     public void OpenCellPhone()
     {
-        cellPhone.SetActive(true);
+        cellPhone!.SetActive(true);
         Runtime.Tweens.MoveLocalX(cellPhone.Transform, 0f, SlideTime).Ease(Ease.Linear);
         TapSound();
     }

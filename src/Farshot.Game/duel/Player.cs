@@ -2,6 +2,7 @@ using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Core;
 using Farshot.Engine.Input;
 using Farshot.Engine.Physics;
+using Farshot.Game.Choices;
 using Farshot.Game.Common;
 
 namespace Farshot.Game.Duel;
@@ -111,6 +112,9 @@ public sealed class Player : Behaviour
         DuelShot.Fire(Runtime, playerBulletSpawner.bullet, playerBulletSpawner.Transform.Position, aim, aim);
         playerBulletSpawner.StartSequence(DuelShot.MuzzleFlash(playerBulletSpawner.shooteffect));
     }
+
+    /// <summary>Drops the choice-phase enemy; bound by the scene.</summary>
+    public void DeadOptionEnemy() => OptionEnemy!.RequireComponent<Options_Enemy>().ActivateRagdoll();
 
     /// <summary>The throw animation.</summary>
     public void ThrowSaw() => animator.SetTrigger(PlayerAnimations.Throw);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Farshot.Engine.Core;
 using Farshot.Engine.Tweening;
 using Farshot.Engine.Ui;
+using Farshot.Game.Choices;
 using Farshot.Game.Common;
 using Farshot.Game.Shell;
 using Farshot.Game.Sniper;
@@ -132,7 +133,8 @@ public sealed class UiManager : Behaviour
         Gamemanager.instance!.CurrentMode = Gamemanager.gameMode.Sniper;
         yield return 3f;
         var hero = Player.instance!;
-        if (!hero.isSplifollowing) hero.Object.RequireComponent<MovetoTargetPosition>().waitForSec = true;
+        if (hero.isSplifollowing) hero.Object.RequireComponent<Farshot_PlayerSplineFollower>().TapOnTimeMissionCompleted();
+        else hero.Object.RequireComponent<MovetoTargetPosition>().waitForSec = true;
         CloseHeader();
     }
 

@@ -11,6 +11,7 @@ public sealed class DuelFeelTests
     {
         using var run = LevelRun.Start(seed: 1, startIndex: 1);
         Assert.Equal(1f / 60, run.FrameTime, 6);
+        HelicopterOpening.JumpOutIfAboard(run);
         run.RunUntil(() => Gamemanager.instance!.powerBar3D.ActiveInHierarchy, maxGameSeconds: 10);
         var bar = Gamemanager.instance!.powerBar3D.RequireComponent<BarMeter>();
         var arrow = bar.Transform.GetChild(0);
@@ -33,16 +34,16 @@ public sealed class DuelFeelTests
     }
 
     [Fact]
-    public void The_intro_opens_on_the_enemy_s_line_alone_and_the_hero_s_joins_before_the_meter()
+    public void The_lines_wait_for_the_hero_to_jump_out_and_both_show_before_the_meter()
     {
         using var run = LevelRun.Start(seed: 1, startIndex: 1);
         run.Frame();
         var hud = UiManager.instance!;
 
-        Assert.True(hud.enemyTextBox.ActiveSelf);
+        Assert.False(hud.enemyTextBox.ActiveSelf);
         Assert.False(hud.playerTextBox.ActiveSelf);
-        run.RunUntil(() => hud.playerTextBox.ActiveSelf, maxGameSeconds: 5);
-        Assert.True(hud.enemyTextBox.ActiveSelf);
+        HelicopterOpening.JumpOutIfAboard(run);
+        run.RunUntil(() => hud.playerTextBox.ActiveSelf && hud.enemyTextBox.ActiveSelf, maxGameSeconds: 5);
         Assert.False(Gamemanager.instance!.powerBar3D.ActiveSelf);
     }
 
@@ -50,6 +51,7 @@ public sealed class DuelFeelTests
     public void The_muzzle_flash_is_a_burst_gone_within_a_few_frames_while_the_shot_sounds()
     {
         using var run = LevelRun.Start(seed: 1, startIndex: 1);
+        HelicopterOpening.JumpOutIfAboard(run);
         run.RunUntil(() => Gamemanager.instance!.powerBar3D.ActiveInHierarchy, maxGameSeconds: 10);
         var flash = Player.instance!.playerBulletSpawner.shooteffect;
         var burst = flash.Transform.GetChild(0);

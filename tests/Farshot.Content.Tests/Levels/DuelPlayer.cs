@@ -10,6 +10,7 @@ internal sealed class DuelPlayer(HeadlessHost run)
     /// <summary>Plays until <paramref name="done"/> holds, tapping whenever the meter's arrow stands on a grade in <paramref name="wanted"/>.</summary>
     public bool PlayUntil(Func<bool> done, Func<int, bool> wanted, double maxSeconds)
     {
+        HelicopterOpening.JumpOutIfAboard(run);
         var frames = (int)(maxSeconds / run.FrameTime);
         var tapPending = false;
         for (var i = 0; i < frames; i++)

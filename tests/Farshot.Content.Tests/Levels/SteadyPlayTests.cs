@@ -2,13 +2,15 @@ namespace Farshot.Content.Tests.Levels;
 
 public sealed class SteadyPlayTests
 {
+    // Waiting at the helicopter's choices, and at the meter once the hero has jumped out.
     [Theory]
-    [InlineData(1, 4.0)]
-    [InlineData(1, 8.0)]
-    [InlineData(2, 8.0)]
-    public void A_level_allocates_nothing_per_frame_while_it_waits_for_the_players_tap(int level, double at)
+    [InlineData(1, false, 12.0)]
+    [InlineData(1, true, 8.0)]
+    [InlineData(2, true, 8.0)]
+    public void A_level_allocates_nothing_per_frame_while_it_waits_for_the_players_tap(int level, bool jumpOut, double at)
     {
         using var run = LevelRun.Start(seed: 1, startIndex: level);
+        if (jumpOut) HelicopterOpening.JumpOutIfAboard(run);
         run.RunFor(at);
 
         var allocated = SteadyAllocation.Fewest(() => run.RunFrames(120));

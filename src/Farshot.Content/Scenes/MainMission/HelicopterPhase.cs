@@ -73,7 +73,9 @@ public static class HelicopterPhase
         });
         arriving.AddEvent(ArrivalTime, () => helicaptor.StartSequence(helicaptor.StopMainRotation()));
 
+        // The hero is aboard, and the lines wait for him to jump out.
         duel.Hero.Root.SetActive(false);
+        duel.Ui.enemyTextBox.SetActive(false);
         var opening = duel.Views.Intro.Transform;
         opening.Position = tuning.OpeningShot;
         opening.LookAt(tuning.OpeningShotTarget);

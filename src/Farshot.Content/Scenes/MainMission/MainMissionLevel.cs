@@ -14,4 +14,10 @@ public sealed record MainMissionLevel
 
     /// <summary>The sniper phase.</summary>
     public required SniperTuning Sniper { get; init; }
+
+    /// <summary>The helicopter that brings the hero and takes him away.</summary>
+    public required HelicopterTuning Helicopter { get; init; }
+
+    /// <summary>The choice phase.</summary>
+    public required ChoicesTuning Choices { get; init; }
 }

@@ -10,8 +10,10 @@ public static class MainMissionScene
     {
         StagePhase.Build(ctx.Scene, level.Look);
         var duel = DuelPhase.Build(ctx.Scene, level.Duel);
-        IntroPhase.Build(duel);
+        var helicopter = HelicopterPhase.Build(ctx.Scene, duel, level.Helicopter, level.Approach.Vantage);
+        IntroPhase.Build(duel, helicopter);
         var approach = ApproachPhase.Build(ctx.Scene, duel, level.Approach);
-        SniperPhase.Build(ctx.Scene, duel, approach, level.Sniper);
+        var sniper = SniperPhase.Build(ctx.Scene, duel, approach, level.Sniper);
+        ChoicesPhase.Build(ctx.Scene, duel, approach, sniper, helicopter, level.Choices);
     }
 }
