@@ -10,45 +10,19 @@ namespace Farshot.Content.Tests.Levels;
 
 public sealed class SniperPlaythroughTests
 {
-    private static void WinTheDuel(HeadlessHost run)
-    {
-        var won = new DuelPlayer(run).PlayUntil(() => Gamemanager.instance!.CurrentMode == Gamemanager.gameMode.Sniper, x => MathF.Abs(x) < 0.01f, 30);
-        Assert.True(won, "the duel was not won");
-    }
-
-    private static Vector3 Body(SniperEnemy guard) => guard.ragdoll[1].Transform.Position + new Vector3(0, 0.15f, 0);
-
-    private static void ClearTheArea(SniperPlayer sniper)
-    {
-        while (sniper.Standing() is [var guard, ..])
-        {
-            var last = guard.Transform.Position;
-            sniper.ShootAt(() => Body(guard), guard.isSplineFollowing ? () => Velocity(guard, ref last) : null);
-            Assert.DoesNotContain(guard, sniper.Standing());
-        }
-    }
-
-    private static Vector3 Velocity(SniperEnemy guard, ref Vector3 last)
-    {
-        var now = guard.Transform.Position;
-        var velocity = (now - last) / HeadlessHost.DefaultFrameTime;
-        last = now;
-        return velocity;
-    }
-
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     public void The_duel_and_the_sniper_phase_play_through_by_input_to_the_choice_panel(int level)
     {
         using var run = LevelRun.Start(seed: 3, startIndex: level);
-        WinTheDuel(run);
+        MissionRoute.WinTheDuel(run);
         var sniper = new SniperPlayer(run);
         sniper.WaitForVantage();
         Assert.Equal(3, sniper.Standing().Count);
         Assert.Contains(sniper.Standing(), g => g.isSplineFollowing);
 
-        ClearTheArea(sniper);
+        MissionRoute.ClearTheArea(sniper);
         sniper.RunUntil(() => Gamemanager.instance!.CurrentMode == Gamemanager.gameMode.cellPhone, 3);
 
         Assert.True(OptionsUI.instance!.options[1].ActiveSelf);
@@ -64,7 +38,7 @@ public sealed class SniperPlaythroughTests
     public void A_miss_lands_on_the_border_and_takes_the_scope_out_at_once()
     {
         using var run = LevelRun.Start(seed: 3, startIndex: 1);
-        WinTheDuel(run);
+        MissionRoute.WinTheDuel(run);
         var sniper = new SniperPlayer(run);
         sniper.WaitForVantage();
         var view = sniper.Scope.scopeCamera.Transform.Position;
@@ -74,7 +48,7 @@ public sealed class SniperPlaythroughTests
         Assert.Equal(3, sniper.Standing().Count);
         Assert.False(sniper.Scope.scopeImage.ActiveSelf);
         Assert.Equal(Gamemanager.gameMode.Sniper, Gamemanager.instance!.CurrentMode);
-        ClearTheArea(sniper);
+        MissionRoute.ClearTheArea(sniper);
         sniper.RunUntil(() => Gamemanager.instance!.CurrentMode == Gamemanager.gameMode.cellPhone, 3);
     }
 }

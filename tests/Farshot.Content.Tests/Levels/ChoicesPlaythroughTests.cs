@@ -1,0 +1,54 @@
+using Farshot.Engine.Hosting;
+using Farshot.Game.Choices;
+using Farshot.Game.Common;
+using Farshot.Game.Duel;
+using Farshot.Game.Shell;
+
+namespace Farshot.Content.Tests.Levels;
+
+public sealed class ChoicesPlaythroughTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_phone_brings_the_helicopter_back_the_hero_jumps_aboard_and_next_moves_the_stored_level_on(int level)
+    {
+        using var run = LevelRun.Start(seed: 3, settingsJson: $$"""{ "level": {{level}}, "levelnumber": {{level}} }""");
+        run.RunUntil(() => run.Runtime.Scenes.Active.BuildIndex == level);
+        MissionRoute.ToTheChoices(run);
+        var phone = new PhonePlayer(run);
+
+        phone.Choose(1, "Call Chopper");
+        phone.Unlock(PhonePlayer.Pattern);
+        phone.Dial("1234");
+        Assert.True(run.Runtime.FindFirst<NumberPad>()!.dialogErrorPanel.ActiveSelf);
+        phone.Tap(run.Runtime.FindFirst<NumberPad>()!.dialogErrorPanel.Transform.Find("Close")!.Object.RequireComponent<Engine.Ui.Button>());
+        phone.Dial();
+        phone.JumpAboard();
+        run.RunUntil(() => UiManager.instance!.levelCompletedPanel.ActiveSelf, maxGameSeconds: 5);
+
+        Assert.Contains(run.Runtime.Log.Lines, l => l.Text == Milestones.LevelWon);
+        Assert.Same(run.Runtime.FindFirst<Helicaptor>()!.Transform, Player.instance!.Transform.Parent);
+        Assert.False(UiManager.instance!.LevelfailedPanel.ActiveSelf);
+        var next = UiManager.instance.levelCompletedPanel.Transform.Find("NEXT")!.Position;
+        run.Tap(next.X, next.Y);
+        run.RunUntil(() => run.Runtime.Scenes.Active.BuildIndex != level);
+        Assert.Equal(level + 1, run.Runtime.Settings.GetInt(LevelFlow.LevelKey, 0));
+        Assert.Equal(level + 1, run.Runtime.Settings.GetInt(LevelFlow.LevelNumberKey, 0));
+    }
+
+    [Fact]
+    public void The_bomb_takes_the_hero_down_with_the_helicopter_and_fails_the_level()
+    {
+        using var run = LevelRun.Start(seed: 3, startIndex: 1);
+        HelicopterOpening.Choose(run, HelicopterOpening.Bomb);
+        run.RunUntil(() => UiManager.instance!.LevelfailedPanel.ActiveSelf, maxGameSeconds: 3);
+
+        var helicaptor = run.Runtime.FindFirst<Helicaptor>();
+        Assert.Null(helicaptor);
+        Assert.Contains(run.Runtime.Log.Lines, l => l.Text == Milestones.LevelFailed);
+        Assert.All(Player.instance!.ragdoll, part => Assert.False(part.IsKinematic));
+        Assert.Equal(1, run.Sound.CountOf("explosion"));
+        Assert.Equal(Gamemanager.gameMode.TapOnTime, Gamemanager.instance!.CurrentMode);
+    }
+}

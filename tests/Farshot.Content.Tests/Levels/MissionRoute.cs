@@ -1,0 +1,48 @@
+using System.Numerics;
+using Farshot.Engine.Hosting;
+using Farshot.Game.Shell;
+using Farshot.Game.Sniper;
+
+namespace Farshot.Content.Tests.Levels;
+
+/// <summary>The first two phases of a main level as a player wins them: head shots in the duel, one round a guard at the scope.</summary>
+internal static class MissionRoute
+{
+    /// <summary>Jumps out if the helicopter brought the hero, then wins the duel with head shots.</summary>
+    public static void WinTheDuel(HeadlessHost run)
+    {
+        var won = new DuelPlayer(run).PlayUntil(() => Gamemanager.instance!.CurrentMode == Gamemanager.gameMode.Sniper, x => MathF.Abs(x) < 0.01f, 30);
+        Assert.True(won, "the duel was not won");
+    }
+
+    /// <summary>Shoots every guard at the body, leading the one on a beat.</summary>
+    public static void ClearTheArea(SniperPlayer sniper)
+    {
+        while (sniper.Standing() is [var guard, ..])
+        {
+            var last = guard.Transform.Position;
+            sniper.ShootAt(() => Body(guard), guard.isSplineFollowing ? () => Velocity(guard, ref last) : null);
+            Assert.DoesNotContain(guard, sniper.Standing());
+        }
+    }
+
+    /// <summary>Both phases, up to the choice phase.</summary>
+    public static void ToTheChoices(HeadlessHost run)
+    {
+        WinTheDuel(run);
+        var sniper = new SniperPlayer(run);
+        sniper.WaitForVantage();
+        ClearTheArea(sniper);
+        sniper.RunUntil(() => Gamemanager.instance!.CurrentMode == Gamemanager.gameMode.cellPhone, 3);
+    }
+
+    private static Vector3 Body(SniperEnemy guard) => guard.ragdoll[1].Transform.Position + new Vector3(0, 0.15f, 0);
+
+    private static Vector3 Velocity(SniperEnemy guard, ref Vector3 last)
+    {
+        var now = guard.Transform.Position;
+        var velocity = (now - last) / HeadlessHost.DefaultFrameTime;
+        last = now;
+        return velocity;
+    }
+}
