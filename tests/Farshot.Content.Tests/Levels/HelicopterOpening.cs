@@ -15,6 +15,8 @@ internal static class HelicopterOpening
     public static void Choose(HeadlessHost run, string choice = JumpOut)
     {
         run.RunUntil(() => OptionsUI.instance is { } panel && panel.options[0].ActiveSelf && panel.optionsBg.Transform.Position.Y == 0f);
+        // A player reads the choices before pressing one.
+        run.RunFor(1);
         var button = OptionsUI.instance!.options[0].Transform.Find(choice)!.Object.RequireComponent<Button>();
         var at = button.Transform.Position;
         run.Tap(at.X, at.Y);

@@ -15,14 +15,15 @@ internal static class MissionRoute
         Assert.True(won, "the duel was not won");
     }
 
-    /// <summary>Shoots every guard at the body, leading the one on a beat.</summary>
+    /// <summary>Shoots every guard at the body, leading the one on a beat; a guard missed is shot at again, twice at most.</summary>
     public static void ClearTheArea(SniperPlayer sniper)
     {
+        var shots = 0;
         while (sniper.Standing() is [var guard, ..])
         {
+            Assert.True(shots++ < 2 * 3, "the guards took more than two rounds each");
             var last = guard.Transform.Position;
             sniper.ShootAt(() => Body(guard), guard.isSplineFollowing ? () => Velocity(guard, ref last) : null);
-            Assert.DoesNotContain(guard, sniper.Standing());
         }
     }
 

@@ -18,6 +18,8 @@ internal sealed class PhonePlayer(HeadlessHost run)
     public void Choose(int group, string choice)
     {
         run.RunUntil(() => OptionsUI.instance is { } panel && panel.options[group].ActiveSelf && panel.optionsBg.Transform.Position.Y == 0f);
+        // A player reads the choices before pressing one.
+        run.RunFor(1);
         Tap(OptionsUI.instance!.options[group].Transform.Find(choice)!.Object.RequireComponent<Button>());
     }
 

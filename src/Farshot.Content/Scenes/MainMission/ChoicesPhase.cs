@@ -3,6 +3,7 @@ using Farshot.Content.Procedural.Sprites.Recipes;
 using Farshot.Content.Templates.Choices;
 using Farshot.Engine.Core;
 using Farshot.Engine.Ui;
+using Farshot.Game.Choices;
 
 namespace Farshot.Content.Scenes.MainMission;
 
@@ -14,6 +15,9 @@ public static class ChoicesPhase
 {
     /// <summary>The tap-to-jump control's local x while it waits off screen to the left.</summary>
     public const float JumpWaitingX = -1100f;
+
+    /// <summary>Degrees the pick-up's framing looks past the hero, so he stands left of the middle with the helicopter coming in.</summary>
+    public const float FramingLead = 8f;
 
     /// <summary>Fills the choice panel's groups and wires the panel, the phone and the helicopter to each other.</summary>
     public static ChoicesHandles Build(Scene scene, DuelHandles duel, ApproachHandles approach, SniperHandles sniper, HelicopterHandles helicopter, ChoicesTuning tuning)
@@ -36,10 +40,16 @@ public static class ChoicesPhase
         jumpObject.SetActive(false);
         tapToJump.OnClick(helicopter.Helicaptor.OnTapToJumpButtonPress);
 
-        // The pick-up turns the view about the hero at the vantage point, so he stays in sight while he jumps.
+        // The pick-up turns the view about the hero at the vantage point; the phone choice first swings the aim round
+        // onto him, so that he and the helicopter above him stay in sight however the last guard was shot.
         var orbit = scene.Create("Pickup Orbit").Transform;
-        orbit.Position = approach.Walk.target.Position;
-        approach.Pivot.SetParent(orbit);
+        var hero = approach.Walk.target.Position;
+        orbit.Position = hero;
+        var pivot = approach.Pivot;
+        pivot.SetParent(orbit);
+        var towardHero = hero - pivot.Position;
+        var framing = new Vector3(0, MathF.Atan2(towardHero.X, towardHero.Z) * 180f / MathF.PI + FramingLead, 0);
+        call.OnClick(() => pivot.Object.Runtime!.Tweens.RotateLocal(pivot, framing, OptionsUI.SlideTime));
         var rescue = helicopter.Helicaptor;
         rescue.targetScopeRotator = orbit;
         rescue.taptoJumpButton = jumpObject;

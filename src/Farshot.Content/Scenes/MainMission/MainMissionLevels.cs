@@ -31,7 +31,7 @@ public static class MainMissionLevels
             NearZ = 24f, FarZ = 70f, HalfWidth = 30f,
             Pitch = new Vector2(-12f, 14f), Yaw = new Vector2(-32f, 32f), DragSpeed = 110f, PropSeed = 5,
         },
-        Helicopter = new() { Landing = new Vector3(3.4f, 1.25f, -1.2f), OpeningShot = new Vector3(8.5f, 5f, -9.5f), OpeningShotTarget = new Vector3(1.5f, 1.2f, 1.5f) },
+        Helicopter = new() { Landing = new Vector3(-3.6f, 1.25f, 0.6f), OpeningShot = new Vector3(-9f, 5f, -9f), OpeningShotTarget = new Vector3(-1.5f, 1.2f, 2f) },
         Choices = new() { PhoneNumber = "5550147" },
     };
 
@@ -60,7 +60,7 @@ public static class MainMissionLevels
             NearZ = 24f, FarZ = 72f, HalfWidth = 30f,
             Pitch = new Vector2(-12f, 14f), Yaw = new Vector2(-32f, 32f), DragSpeed = 110f, PropSeed = 9,
         },
-        Helicopter = new() { Landing = new Vector3(-3.4f, 1.25f, -1.2f), OpeningShot = new Vector3(-8f, 5.5f, -9f), OpeningShotTarget = new Vector3(-1.5f, 1.2f, 1.5f) },
+        Helicopter = new() { Landing = new Vector3(-3.8f, 1.25f, 1f), OpeningShot = new Vector3(-8.5f, 5.5f, -8.5f), OpeningShotTarget = new Vector3(-1.5f, 1.2f, 2.5f) },
         Choices = new() { PhoneNumber = "9120386" },
     };
 }

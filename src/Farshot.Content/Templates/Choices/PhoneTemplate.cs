@@ -81,7 +81,12 @@ public static class PhoneTemplate
     private static (NumberPad Pad, List<Button> Keys, Button Back, Button Call, Button Close) DialPad(SceneObject phone, string number)
     {
         var root = phone.AddChild("Number Pad");
-        Label(root, "Call To", new Vector2(0, 560), "", 44, new Vector2(640, 60)).Color = Ink.WithAlpha(0.7f);
+        // Its own screen covers the pattern beneath it.
+        Shape(root, "Screen", Vector2.Zero, new Vector2(712, 1400), 64, Screen);
+        Shape(root, "Notch", new Vector2(0, 680), new Vector2(220, 34), 17, Body);
+        Label(root, "Clock", new Vector2(-250, 640), "12:46", 40, new Vector2(160, 50));
+        var callTo = Label(root, "Call To", new Vector2(0, 560), "", 44, new Vector2(640, 60));
+        callTo.Color = Ink.WithAlpha(0.7f);
         var fixedNumber = Label(root, "Fixed Number", new Vector2(0, 470), "", 83, new Vector2(640, 100));
         fixedNumber.Bold = true;
         Shape(root, "Entry Box", new Vector2(0, 330), new Vector2(620, 120), 30, Color.Black.WithAlpha(0.3f));
@@ -123,7 +128,7 @@ public static class PhoneTemplate
         var pad = root.AddComponent(new NumberPad
         {
             fixedNumberText = fixedNumber,
-            callToChaperText = root.Transform.GetChild(0).Object.RequireComponent<Text>(),
+            callToChaperText = callTo,
             enterText = entered,
             dailPanel = keypad,
             dialogErrorPanel = error,
