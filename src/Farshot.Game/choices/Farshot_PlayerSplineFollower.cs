@@ -36,8 +36,9 @@ public sealed class Farshot_PlayerSplineFollower : Behaviour, IRouteRunner
     private bool start;
     private Player player = null!;
 
-    /// <summary>The level's scope: its hint and its aiming pivot.</summary>
-    public ScopeController _sc = null!;
+    /// <summary>The level's scope: its hint and its aiming pivot; needed only where the path hands over to it.</summary>
+    [Optional]
+    public ScopeController? _sc;
 
     /// <summary>The bullet <see cref="ShootSelected"/> copies; it carries an <see cref="Options_Bullet"/>.</summary>
     [Optional]
@@ -136,11 +137,12 @@ public sealed class Farshot_PlayerSplineFollower : Behaviour, IRouteRunner
     /// <summary>The hold-to-aim hint slides in; the rig's view moves under the aiming pivot, so the aim turns it.</summary>
     public void ActivateHoldToAimHelp()
     {
-        _sc.holdtoaimHelp.SetActive(true);
-        Runtime.Tweens.MoveLocalX(_sc.holdtoaimHelp.Transform, 0f, 1.3f).Ease(Ease.OutElastic);
+        var scope = _sc!;
+        scope.holdtoaimHelp.SetActive(true);
+        Runtime.Tweens.MoveLocalX(scope.holdtoaimHelp.Transform, 0f, 1.3f).Ease(Ease.OutElastic);
         if (followCameraParetnt.Transform.ChildCount == 0) return;
-        _sc.targetScope.Rotation = View.Rotation;
-        View.SetParent(_sc.targetScope);
+        scope.targetScope.Rotation = View.Rotation;
+        View.SetParent(scope.targetScope);
     }
 
     /// <inheritdoc />

@@ -9,9 +9,9 @@ public abstract class GameTest : IDisposable
     private readonly List<HeadlessHost> _hosts = new();
 
     /// <summary>A host over <paramref name="scenes"/>, not started, so that settings can be stored first.</summary>
-    protected HeadlessHost Host(IReadOnlyList<SceneDefinition> scenes, int seed = 7)
+    protected HeadlessHost Host(IReadOnlyList<SceneDefinition> scenes, int seed = 7, float frameTime = HeadlessHost.DefaultFrameTime)
     {
-        var host = new HeadlessHost(scenes, new HeadlessOptions { Seed = seed });
+        var host = new HeadlessHost(scenes, new HeadlessOptions { Seed = seed, FrameTime = frameTime });
         _hosts.Add(host);
         return host;
     }
