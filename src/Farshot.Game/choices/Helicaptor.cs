@@ -4,6 +4,7 @@ using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
 using Farshot.Engine.Input;
 using Farshot.Engine.Tweening;
+using Farshot.Game.Common;
 using Farshot.Game.Duel;
 using Farshot.Game.Shell;
 
@@ -95,7 +96,8 @@ public sealed class Helicaptor : Behaviour
             if (!finalPlaceReached) sound.Volume -= FadeRate * delta;
             if (sound.Volume <= 0) sound.Stop();
         }
-        if (Runtime.Input.KeyWentDown(Key.J)) StartSequence(JumpIntoChoper());
+        // The boarding needs the hero out of the helicopter; before he has jumped out there is nobody to board.
+        if (Runtime.Input.KeyWentDown(Key.J) && Singleton.IsLive(Player.instance, this)) StartSequence(JumpIntoChoper());
     }
 
     private void Spin(float delta) =>

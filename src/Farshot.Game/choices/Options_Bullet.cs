@@ -31,8 +31,14 @@ public sealed class Options_Bullet : Behaviour
         if (!once) body.Velocity = Transform.Forward * speed * 5f * Runtime.Time.DeltaTime;
     }
 
+    // The contact counts from the step it begins on: a fast bullet can cross a body within a single step.
     /// <inheritdoc />
-    protected override void OnTriggerStay(Collider other)
+    protected override void OnTriggerEnter(Collider other) => Contact(other);
+
+    /// <inheritdoc />
+    protected override void OnTriggerStay(Collider other) => Contact(other);
+
+    private void Contact(Collider other)
     {
         if (once) return;
         var hit = other.Object;
