@@ -21,7 +21,7 @@ public static class BuildList
         new("6", LevelKind.MainMission, ctx => MainMissionScene.Build(ctx, MainMissionLevels.First)),
         new("7", LevelKind.MainMission, ctx => MainMissionScene.Build(ctx, MainMissionLevels.First)),
         new("8", LevelKind.Arena, ctx => ArenaScene.Build(ctx, ArenaLevels.Eighth)),
-        new("9", LevelKind.MainMission, ctx => MainMissionScene.Build(ctx, MainMissionLevels.First)),
+        new("9", LevelKind.MainMission, ctx => MainMissionScene.Build(ctx, MainMissionLevels.Ninth)),
         new("10", LevelKind.MainMission, ctx => MainMissionScene.Build(ctx, MainMissionLevels.First)),
         new("11", LevelKind.Arena, ctx => ArenaScene.Build(ctx, ArenaLevels.Eleventh)),
     ];

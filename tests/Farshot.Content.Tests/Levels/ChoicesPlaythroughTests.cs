@@ -11,6 +11,7 @@ public sealed class ChoicesPlaythroughTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(9)]
     public void The_phone_brings_the_helicopter_back_the_hero_jumps_aboard_and_next_moves_the_stored_level_on(int level)
     {
         using var run = LevelRun.Start(seed: 3, settingsJson: $$"""{ "level": {{level}}, "levelnumber": {{level}} }""");
@@ -50,5 +51,23 @@ public sealed class ChoicesPlaythroughTests
         Assert.All(Player.instance!.ragdoll, part => Assert.False(part.IsKinematic));
         Assert.Equal(1, run.Sound.CountOf("explosion"));
         Assert.Equal(Gamemanager.gameMode.TapOnTime, Gamemanager.instance!.CurrentMode);
+    }
+
+    [Theory]
+    [InlineData("Drop Gun")]
+    [InlineData("Shoot Guard")]
+    public void At_the_hostage_the_captor_s_shot_or_the_guard_s_partner_fails_the_level(string choice)
+    {
+        using var run = LevelRun.Start(seed: 3, startIndex: 9);
+        MissionRoute.ToTheChoices(run);
+        new PhonePlayer(run).Choose(1, choice);
+        run.RunUntil(() => UiManager.instance!.LevelfailedPanel.ActiveSelf, maxGameSeconds: 5);
+
+        var girl = run.Runtime.FindFirst<GirlCharacter>()!;
+        var girlShot = choice == "Drop Gun";
+        Assert.Equal(girlShot, girl.ragdoll.TrueForAll(p => !p.IsKinematic));
+        Assert.Equal(!girlShot, Player.instance!.ragdoll.TrueForAll(p => !p.IsKinematic));
+        Assert.Contains(run.Runtime.Log.Lines, l => l.Text == Milestones.LevelFailed);
+        Assert.False(UiManager.instance!.levelCompletedPanel.ActiveSelf);
     }
 }

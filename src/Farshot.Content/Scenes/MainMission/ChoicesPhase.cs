@@ -26,7 +26,13 @@ public static class ChoicesPhase
         var choices = sniper.Choices;
         var bomb = Choice(choices.options[0], "Bomb", 300, "DROP THE BOMB", choices.OnBombButtonPress);
         var jump = Choice(choices.options[0], "Jump Out", 120, "JUMP OUT", choices.OnPlayerButtonPress);
-        var call = Choice(choices.options[1], "Call Chopper", 170, "PHONE THE CHOPPER", choices.OnChoperButtonPress);
+        var call = Choice(choices.options[1], "Call Chopper", tuning.Hostage is null ? 170 : 250, "PHONE THE CHOPPER", choices.OnChoperButtonPress);
+        if (tuning.Hostage is { } hostage)
+        {
+            choices.optionsBulletSpawner = HostagePhase.Build(scene, duel, approach.Walk.target.Position, hostage);
+            Choice(choices.options[1], "Shoot Guard", 110, "SHOOT THE GUARD", choices.OnGunButtonPress);
+            Choice(choices.options[1], "Drop Gun", -30, "DROP YOUR GUN", choices.OnEnemyButtonPress);
+        }
 
         var phone = PhoneTemplate.Build(canvas, tuning.PhoneNumber);
         phone.Pad.helicaptor = helicopter.Model.Body;

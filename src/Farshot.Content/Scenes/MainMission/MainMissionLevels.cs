@@ -63,4 +63,15 @@ public static class MainMissionLevels
         Helicopter = new() { Landing = new Vector3(-3.8f, 1.25f, 1f), OpeningShot = new Vector3(-8.5f, 5.5f, -8.5f), OpeningShotTarget = new Vector3(-1.5f, 1.2f, 2.5f) },
         Choices = new() { PhoneNumber = "9120386" },
     };
+
+    /// <summary>The outpost at dusk: the helicopter level again, with a hostage held beyond the sniper area.</summary>
+    public static MainMissionLevel Ninth { get; } = First with
+    {
+        Look = First.Look with { SkyTop = Color.FromHex("#34495e"), SkyHorizon = Color.FromHex("#f0a868"), Ambient = Color.FromHex("#7a6a70"), PropSeed = 31 },
+        Choices = new()
+        {
+            PhoneNumber = "7730291",
+            Hostage = new() { Girl = new Vector3(2.2f, 0, 11f), Captor = new Vector3(2.9f, 0, 12.2f), Guard = new Vector3(-2.5f, 0, 14f), PartnerDistance = 9f },
+        },
+    };
 }

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Farshot.Content.Templates.Choices;
+using Farshot.Content.Templates.Common;
+using Farshot.Engine.Core;
+using Farshot.Engine.Physics;
+using Farshot.Engine.Rendering;
+using Farshot.Game.Choices;
+using Farshot.Game.Common;
+
+namespace Farshot.Content.Scenes.MainMission;
+
+/// <summary>
+/// The hostage scene of the choice phase: the girl held at gunpoint, her captor, and a lone guard with a partner. The
+/// panel's enemy button lets the captor fire; its gun button sends the hero's pistol shot at the guard, whose
+/// partner turns and fires back.
+/// </summary>
+public static class HostagePhase
+{
+    /// <summary>The option bullets' speed factor.</summary>
+    public const float BulletSpeed = 240f;
+
+    /// <summary>Height of a gun above the feet.</summary>
+    public const float GunHeight = 1.35f;
+
+    /// <summary>Adds the scene around <paramref name="vantage"/> and points the hero's pistol shot at the guard.</summary>
+    public static Options_BulletSpawner Build(Scene scene, DuelHandles duel, Vector3 vantage, HostageTuning tuning)
+    {
+        var bullet = OptionBullet();
+        var girl = Place(scene, OptionCharacterTemplate.Build(OptionCharacterTemplate.GirlLook, Tags.Girl), vantage + tuning.Girl, vantage);
+        var hostage = girl.Root.AddComponent(new GirlCharacter { ragdoll = girl.Character.Ragdoll, isOption = true });
+        var chest = girl.Root.Transform.Position + new Vector3(0, 1.2f, 0);
+
+        // The men carry no tag: here no option bullet is meant to drop them (the pistol's copy does, by its name), and
+        // they stand where a stray sniper round must pass them by.
+        var captor = Place(scene, OptionCharacterTemplate.Build(OptionCharacterTemplate.EnemyLook, Tags.Untagged), vantage + tuning.Captor, vantage);
+        captor.Root.AddComponent(new Options_Enemy { ragdoll = captor.Character.Ragdoll, girlCharacter = hostage });
+        var captorGun = Gun(captor.Root, bullet, hostage.Transform);
+        captorGun.Transform.LookAt(chest);
+
+        var guard = Place(scene, OptionCharacterTemplate.Build(OptionCharacterTemplate.EnemyLook, Tags.Untagged), vantage + tuning.Guard, vantage);
+        // The partner's turn faces a fixed heading, so he stands where that heading looks back at the hero.
+        var heading = SingleColliderOptionEnemy.PartnerHeading * MathF.PI / 180f;
+        var facing = new Vector3(MathF.Sin(heading), 0, MathF.Cos(heading));
+        var partner = Place(scene, OptionCharacterTemplate.Build(OptionCharacterTemplate.EnemyLook, Tags.Untagged), vantage - facing * tuning.PartnerDistance, vantage + tuning.Guard);
+        var partnerGun = Gun(partner.Root, bullet, hostage.Transform);
+        partnerGun.Object.RequireComponent<LineRenderer>().Enabled = false;
+        guard.Root.AddComponent(new SingleColliderOptionEnemy
+        {
+            ragdoll = guard.Character.Ragdoll,
+            bulletSpawner = partnerGun,
+            shootingOptionEnemy = partner.Root,
+        });
+
+        var player = duel.Player;
+        player.target = guard.Character.Rig.Torso.Object;
+        var toGuard = tuning.Guard;
+        player.rotation_Y = MathF.Atan2(toGuard.X, toGuard.Z) * 180f / MathF.PI;
+        return captorGun;
+    }
+
+    private static OptionCharacter Place(Scene scene, OptionCharacter character, Vector3 at, Vector3 facing)
+    {
+        character.Root.Transform.Position = at;
+        character.Root.Transform.LookAt(new Vector3(facing.X, at.Y, facing.Z));
+        character.Character.Gun.SetActive(true);
+        scene.Add(character.Root);
+        return character;
+    }
+
+    private static Options_BulletSpawner Gun(SceneObject holder, SceneObject bullet, Transform girl)
+    {
+        var gun = holder.AddChild("Option Gun", new Vector3(0.25f, GunHeight, 0.4f));
+        gun.AddComponent(new LineRenderer { PositionCount = 2, Width = 0.025f, Color = Color.FromHex("#ff3b30").WithAlpha(0.8f) });
+        return gun.AddComponent(new Options_BulletSpawner { bullet = bullet, girl = girl });
+    }
+
+    private static SceneObject OptionBullet()
+    {
+        var bullet = new SceneObject("Option Bullet");
+        bullet.AddComponent(new Rigidbody { UseGravity = false, ContinuousCollision = true });
+        bullet.AddComponent(new SphereCollider { Radius = 0.08f, IsTrigger = true });
+        // Colliders keep their own size, so the scale only makes the glowing ball small.
+        bullet.AddComponent(new MeshRenderer { Mesh = PrimitiveMesh.Sphere, Material = new Material("Option Bullet", Color.FromHex("#ffd34d")) { Lit = false } });
+        bullet.Transform.LocalScale = new Vector3(0.12f);
+        bullet.AddComponent(new Options_Bullet { speed = BulletSpeed, bloodParticle = BloodTemplate.Build().Root });
+        return bullet;
+    }
+}
