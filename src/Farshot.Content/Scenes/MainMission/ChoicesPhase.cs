@@ -26,12 +26,16 @@ public static class ChoicesPhase
         var choices = sniper.Choices;
         var bomb = Choice(choices.options[0], "Bomb", 300, "DROP THE BOMB", choices.OnBombButtonPress);
         var jump = Choice(choices.options[0], "Jump Out", 120, "JUMP OUT", choices.OnPlayerButtonPress);
-        var call = Choice(choices.options[1], "Call Chopper", tuning.Hostage is null ? 170 : 250, "PHONE THE CHOPPER", choices.OnChoperButtonPress);
+        var phoneGroup = choices.options[1];
+        var call = Choice(phoneGroup, "Call Chopper", tuning.Hostage is null ? 170 : 300, "PHONE THE CHOPPER", choices.OnChoperButtonPress);
         if (tuning.Hostage is { } hostage)
         {
+            // Three choices fill the half of the card that shows, so the line moves up under the title.
+            phoneGroup.Transform.Find("Line")!.LocalPosition = new Vector3(0, 410, 0);
+            phoneGroup.Transform.Find("Line")!.Object.RequireComponent<Text>().Value = "The guards hold a hostage";
             choices.optionsBulletSpawner = HostagePhase.Build(scene, duel, approach.Walk.target.Position, hostage);
-            Choice(choices.options[1], "Shoot Guard", 110, "SHOOT THE GUARD", choices.OnGunButtonPress);
-            Choice(choices.options[1], "Drop Gun", -30, "DROP YOUR GUN", choices.OnEnemyButtonPress);
+            Choice(phoneGroup, "Shoot Guard", 175, "SHOOT THE GUARD", choices.OnGunButtonPress);
+            Choice(phoneGroup, "Drop Gun", 50, "DROP YOUR GUN", choices.OnEnemyButtonPress);
         }
 
         var phone = PhoneTemplate.Build(canvas, tuning.PhoneNumber);
@@ -64,7 +68,7 @@ public static class ChoicesPhase
 
     private static Button Choice(SceneObject group, string name, float y, string caption, Action press)
     {
-        var button = new Button { Caption = caption, Size = new Vector2(720, 150), FontSize = 64, Sprite = Assets.Sprites.Get(new RoundButton()) };
+        var button = new Button { Caption = caption, Size = new Vector2(720, 115), FontSize = 60, Sprite = Assets.Sprites.Get(new RoundButton()) };
         group.AddChild(name, new Vector3(0, y, 0)).AddComponent(button);
         button.OnClick(press);
         return button;

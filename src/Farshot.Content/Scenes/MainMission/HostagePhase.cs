@@ -27,6 +27,7 @@ public static class HostagePhase
     {
         var bullet = OptionBullet();
         var girl = Place(scene, OptionCharacterTemplate.Build(OptionCharacterTemplate.GirlLook, Tags.Girl), vantage + tuning.Girl, vantage);
+        girl.Character.Gun.SetActive(false);
         var hostage = girl.Root.AddComponent(new GirlCharacter { ragdoll = girl.Character.Ragdoll, isOption = true });
         var chest = girl.Root.Transform.Position + new Vector3(0, 1.2f, 0);
 
@@ -62,7 +63,6 @@ public static class HostagePhase
     {
         character.Root.Transform.Position = at;
         character.Root.Transform.LookAt(new Vector3(facing.X, at.Y, facing.Z));
-        character.Character.Gun.SetActive(true);
         scene.Add(character.Root);
         return character;
     }
