@@ -5,22 +5,39 @@ namespace Farshot.Tests.Shared;
 /// few kilobytes that nothing of ours allocated (seen between two frames of a loop that ran no engine code, more
 /// often while other threads of the process are busy), so one stretch of frames alone could fail on a busy machine.
 /// A frame that allocates does so in every stretch, so the stretches run back to back and the fewest bytes count.
+/// Collections caused elsewhere in the process move the counter by small amounts as well, so a stretch that one
+/// crossed is run again.
 /// </summary>
 public static class SteadyAllocation
 {
-    /// <summary>How many times <see cref="Fewest"/> runs its stretch.</summary>
+    /// <summary>How many stretches <see cref="Fewest"/> compares.</summary>
     public const int Stretches = 3;
 
-    /// <summary>Runs <paramref name="stretch"/> <see cref="Stretches"/> times; returns the fewest bytes one run allocated.</summary>
+    /// <summary>How many stretches <see cref="Fewest"/> runs at most while it waits for ones that no collection crossed.</summary>
+    public const int MaxStretches = 12;
+
+    /// <summary>
+    /// Runs <paramref name="stretch"/> until <see cref="Stretches"/> runs have passed without a garbage collection
+    /// (at most <see cref="MaxStretches"/> runs) and returns the fewest bytes one of those allocated. A collection,
+    /// started by whatever else the process does, moves the thread's counter too; stretches crossed by one count only
+    /// when no clean stretch was seen.
+    /// </summary>
     public static long Fewest(Action stretch)
     {
-        var fewest = long.MaxValue;
-        for (var i = 0; i < Stretches; i++)
+        var fewestClean = long.MaxValue;
+        var fewestAny = long.MaxValue;
+        var clean = 0;
+        for (var i = 0; i < MaxStretches && clean < Stretches; i++)
         {
+            var collections = GC.CollectionCount(0);
             var before = GC.GetAllocatedBytesForCurrentThread();
             stretch();
-            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            fewestAny = Math.Min(fewestAny, bytes);
+            if (GC.CollectionCount(0) != collections) continue;
+            clean++;
+            fewestClean = Math.Min(fewestClean, bytes);
         }
-        return fewest;
+        return clean > 0 ? fewestClean : fewestAny;
     }
 }
