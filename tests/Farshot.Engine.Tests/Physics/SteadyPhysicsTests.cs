@@ -81,6 +81,9 @@ public class SteadyPhysicsTests
         // A whole swing and more, so every list has grown to the size it needs.
         for (var i = 0; i < 150; i++) runtime.Frame(TestRuntime.FrameTime);
         var staysBefore = count.Stays;
+        for (var i = 0; i < 120; i++) runtime.Frame(TestRuntime.FrameTime);
+        // Two seconds of steps, one stay report each.
+        Assert.Equal(100, count.Stays - staysBefore);
 
         var allocated = SteadyAllocation.Fewest(() =>
         {
@@ -89,7 +92,6 @@ public class SteadyPhysicsTests
 
         Assert.Equal(1, count.Enters);
         Assert.Equal(0, count.Exits);
-        Assert.Equal(100 * SteadyAllocation.Stretches, count.Stays - staysBefore);
         Assert.Equal(0, allocated);
     }
 }
