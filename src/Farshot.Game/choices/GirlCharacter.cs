@@ -3,6 +3,7 @@ using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
 using Farshot.Game.Common;
 using Farshot.Game.Duel;
+using Farshot.Game.SaveGirl;
 
 namespace Farshot.Game.Choices;
 
@@ -30,10 +31,12 @@ public sealed class GirlCharacter : Behaviour
     /// <summary>Parts held in place.</summary>
     public void DeactiveRadoll() => OptionRagdoll.Hold(ragdoll);
 
-    /// <summary>She falls; in a main level the fail panel shows.</summary>
+    /// <summary>She falls; the fail panel of the level's HUD shows.</summary>
     public void ActivateRagdoll()
     {
         OptionRagdoll.Release(ragdoll);
+        // With neither flag set, as the street builds its hostage, her fall shows the save-the-girl fail panel.
+        if (!isSaveGirl && !isOption) saveGirlUiManager.instance!.levelFail();
         animator.Enabled = false;
         if (Singleton.IsLive(UiManager.instance, this)) UiManager.instance!.LevelFailed();
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Farshot.Engine.Core;
 using Farshot.Engine.Tweening;
 using Farshot.Engine.Ui;
+using Farshot.Game.SaveGirl;
 using Farshot.Game.Shell;
 
 namespace Farshot.Game.Choices;
@@ -40,6 +41,9 @@ public sealed class NumberPad : Behaviour
 
     /// <summary>The phone.</summary>
     public SceneObject cellPhone = null!;
+
+    /// <summary>The phone of a save-the-girl street: the call brings the street's own helicopter.</summary>
+    public bool isSaveGirl;
 
     /// <summary>The helicopter the call brings, in levels that have one.</summary>
     [Optional]
@@ -140,7 +144,8 @@ public sealed class NumberPad : Behaviour
         Runtime.Tweens.MoveLocalX(cellPhone.Transform, PhoneAwayX, 0.5f).Ease(Ease.Linear);
         yield return 0.6f;
         cellPhone.SetActive(false);
-        if (helicaptor is { IsAlive: true } && helicaptor.GetComponent<Helicaptor>() is { } rescue) rescue.StartSequence(rescue.PickupPlayer());
+        if (isSaveGirl) SaveGirlPlayer.instance!.StartSequence(SaveGirlPlayer.instance.Helicaptor());
+        else if (helicaptor is { IsAlive: true } && helicaptor.GetComponent<Helicaptor>() is { } rescue) rescue.StartSequence(rescue.PickupPlayer());
     }
 
     // Turned edge-on at once, it swings back to its own rotation.

@@ -1,4 +1,5 @@
 using Farshot.Engine.Core;
+using Farshot.Game.Choices;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
 using Farshot.Game.Common;
@@ -10,7 +11,7 @@ namespace Farshot.Game.SaveGirl;
 /// <summary>
 /// The bullet of both sides in a save-the-girl level (and of a slow-motion zone's enemy): it flies straight ahead
 /// and acts on what it touches by tag, in any level and at any time. An enemy hit stops it; it flies on through the
-/// hero and the girl.
+/// hero and the girl, whose fall fails the level.
 /// </summary>
 public sealed class SaveGirlBullet : Behaviour
 {
@@ -48,6 +49,7 @@ public sealed class SaveGirlBullet : Behaviour
         if (part.Tag == Tags.EnemyBody) HitEnemy(part);
         if (part.Tag is Tags.PlayerBody or Tags.PlayerHead) HitHero();
         if (part.Tag == Tags.ExplosiveBarrel) HitBarrel();
+        if (part.Tag == Tags.Girl) HitGirl(part);
     }
 
     private void HitEnemy(SceneObject part)
@@ -73,6 +75,14 @@ public sealed class SaveGirlBullet : Behaviour
             Player.instance!.ActivateRagdoll();
         }
         Runtime.Log.Info("test");
+    }
+
+    // The girl falls, and no stop sends the hero on any more; the bullet flies on.
+    private void HitGirl(SceneObject part)
+    {
+        part.RequireComponent<GirlCharacter>().ActivateRagdoll();
+        if (Singleton.IsLive(SaveGirlPlayer.instance, this)) SaveGirlPlayer.instance!.girlDied = true;
+        Runtime.Log.Info("level fail");
     }
 
     // The barrel sets itself off from its own behaviour once barrels have one; the bullet is spent either way.

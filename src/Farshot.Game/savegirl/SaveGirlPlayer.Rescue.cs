@@ -1,6 +1,7 @@
 using System.Numerics;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Tweening;
+using Farshot.Game.Choices;
 using Farshot.Game.Shell;
 
 namespace Farshot.Game.SaveGirl;
@@ -16,6 +17,26 @@ public sealed partial class SaveGirlPlayer
 
     /// <summary>The follow view's tilt down onto the helicopter.</summary>
     public static readonly Vector3 HelicopterViewTilt = new(14, 0, 0);
+
+    /// <summary>Seconds from the route's end to the girl leaving the scene.</summary>
+    public const float GirlLeaves = 1f;
+
+    /// <summary>The route's end: hero and camera stop, the phone slides in, and the girl is gone a second later.</summary>
+    public void finalReached()
+    {
+        splineFollower.AutoFollow = false;
+        cameraFollower.AutoFollow = false;
+        Animations(SaveGirlAnimations.Idle);
+        OptionsUI.OpenCellPhone();
+        CallLater(nameof(disableGirl), GirlLeaves);
+        running.Stop();
+    }
+
+    /// <summary>Hides the scene's first active girl.</summary>
+    public void disableGirl()
+    {
+        if (Runtime.FindFirst<GirlCharacter>() is { } girl) girl.Object.SetActive(false);
+    }
 
     /// <summary>The helicopter flies in: rotor spinning, the view tilts down, and the jump control slides in.</summary>
     public IEnumerator<float> Helicaptor()

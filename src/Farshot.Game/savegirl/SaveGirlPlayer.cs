@@ -203,6 +203,7 @@ public sealed partial class SaveGirlPlayer : Behaviour
         // A hold can outlast its stop: leave the aim before running, so that nothing aims or is aimed at on the way.
         if (x || activateRay) LeaveAim();
         pressedAtStop = false;
+        Exposed(false);
         splineFollower.AutoFollow = true;
         cameraFollower.AutoFollow = true;
         Animations(SaveGirlAnimations.Run);
@@ -223,6 +224,7 @@ public sealed partial class SaveGirlPlayer : Behaviour
         changeCameaField = false;
         Transform.EulerAngles = new Vector3(0, CoverYaw, 0);
         shootMode = true;
+        Exposed(true);
         playerRotationAmount = angle;
         Runtime.Log.Info(stages.ToString(CultureInfo.InvariantCulture));
         if (stages < enemies.Transform.ChildCount)
@@ -352,6 +354,7 @@ public sealed partial class SaveGirlPlayer : Behaviour
             part.Constraints = RigidbodyConstraints.None;
             part.Object.Tag = Tags.Untagged;
         }
+        Exposed(true);
         Ragdoll.Release(ragdoll);
         anim.Enabled = false;
         sniperTargetCamera.SetActive(false);
@@ -400,6 +403,14 @@ public sealed partial class SaveGirlPlayer : Behaviour
 
     private void Reject(string field, string problem) =>
         throw new SceneBuildException(Runtime.Scenes.Active.Name, Object.Name, $"{nameof(SaveGirlPlayer)}.{field}: {problem}");
+
+    // The hero is a target only at a stop: a bullet still in flight when a stop is cleared passes the running hero
+    // instead of meeting it head on.
+    private void Exposed(bool exposed)
+    {
+        foreach (var part in ragdoll)
+            if (part.GetComponent<Collider>() is { } collider) collider.Enabled = exposed;
+    }
 
     private void LeaveAim()
     {

@@ -1,15 +1,17 @@
 using System.Numerics;
+using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Core;
 using Farshot.Engine.Hosting;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
+using Farshot.Game.Choices;
 using Farshot.Game.SaveGirl;
 using Farshot.Game.Tests.Fixtures;
 
 namespace Farshot.Game.Tests.SaveGirl;
 
 // Bullets of either side fired from 4 m at one thing on the route before the run starts: a woken enemy of the first
-// stop, the hero, a barrel, or an untagged post.
+// stop, the hero, a barrel, the girl, or an untagged post.
 public class SaveGirlBulletTests : GameTest
 {
     private SaveGirlScene _level = null!;
@@ -18,9 +20,16 @@ public class SaveGirlBulletTests : GameTest
     {
         var thing = new SceneObject(name) { Tag = tag };
         thing.Transform.Position = at;
-        thing.AddComponent(new Rigidbody { IsKinematic = true });
+        var body = thing.AddComponent(new Rigidbody { IsKinematic = true });
         thing.AddComponent(new BoxCollider { Size = new Vector3(0.6f, 1.2f, 0.6f), IsTrigger = true });
+        // The girl is one part, with the street's flags: neither set.
+        if (tag == "girl")
+        {
+            thing.AddComponent(new AnimationController());
+            thing.AddComponent(new GirlCharacter { ragdoll = [body] });
+        }
         run.Runtime.Spawn(thing);
+        run.Frame();
         return thing;
     }
 
@@ -31,6 +40,8 @@ public class SaveGirlBulletTests : GameTest
     [InlineData("enemy", "hero")]
     [InlineData("hero", "barrel")]
     [InlineData("enemy", "barrel")]
+    [InlineData("hero", "girl")]
+    [InlineData("enemy", "girl")]
     [InlineData("hero", "untagged")]
     [InlineData("enemy", "untagged")]
     public void A_bullet_of_either_side_acts_by_the_tag_it_touches(string side, string touched)
@@ -45,6 +56,7 @@ public class SaveGirlBulletTests : GameTest
             "enemy" => enemy.ragdoll[1].Transform.Position,
             "hero" => hero.ragdoll[1].Transform.Position,
             "barrel" => Standing(run, "Barrel", "ExplosiveBarrel", aside).Transform.Position,
+            "girl" => Standing(run, "Girl", "girl", aside).Transform.Position,
             _ => Standing(run, "Post", "Untagged", aside).Transform.Position,
         };
         var template = side == "hero" ? hero.bullet : enemy.Transform.GetChild(2).Object.RequireComponent<saveGirlEnemyBulletSpawn>().bullet;
@@ -60,7 +72,9 @@ public class SaveGirlBulletTests : GameTest
         Assert.Equal(touched == "enemy" ? 1 : 0, hero.KillCount);
         Assert.Equal(touched == "enemy" ? 1 : 0, run.Runtime.All<ParticleSystem>().ToListOf().Count(p => p.Object.Name == "Blood(Clone)"));
         Assert.Equal(touched == "hero", hero.died);
-        Assert.Equal(touched == "hero", _level.Hud.levelfailPanel.ActiveSelf);
+        Assert.Equal(touched == "girl", hero.girlDied);
+        Assert.Equal(touched == "girl", run.Runtime.Log.Contains("level fail"));
+        Assert.Equal(touched is "hero" or "girl", _level.Hud.levelfailPanel.ActiveSelf);
         Assert.Equal(touched == "hero", run.Runtime.Log.Contains("test"));
         run.Frame();
         Assert.Equal(touched != "hero", hero.IsAlive);

@@ -118,6 +118,25 @@ public class SaveGirlPlayerTests : GameTest
     }
 
     [Fact]
+    public void A_bullet_still_in_flight_when_the_stop_is_cleared_passes_the_running_hero()
+    {
+        var run = AtFirstStop();
+        var hero = _level.Hero;
+        var enemy = _level.Enemies[0][0];
+        enemy.ActivateRagdoll();
+        run.RunUntil(() => _level.Running);
+        var chest = hero.ragdoll[1].Transform.Position;
+        var from = chest + new Vector3(0, 0, -3);
+        var template = enemy.Transform.GetChild(2).Object.RequireComponent<saveGirlEnemyBulletSpawn>().bullet;
+        var bullet = run.Runtime.Copy(template, from, Angles.LookRotation(chest - from, Vector3.UnitY));
+
+        run.RunUntil(() => bullet.Transform.Position.Z > hero.Transform.Position.Z + 1);
+
+        Assert.False(hero.died);
+        Assert.True(_level.Running);
+    }
+
+    [Fact]
     public void Each_stop_wakes_its_own_group_once_however_long_the_frame()
     {
         var run = Play([SaveGirlFixture.Level("2", s => _level = s, SaveGirlSetup.TwoStops)]);
