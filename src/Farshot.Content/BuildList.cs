@@ -1,6 +1,7 @@
 using Farshot.Content.Scenes;
 using Farshot.Content.Scenes.Arena;
 using Farshot.Content.Scenes.MainMission;
+using Farshot.Content.Scenes.SaveGirl;
 using Farshot.Engine.Core;
 
 namespace Farshot.Content;
@@ -13,12 +14,12 @@ public static class BuildList
     [
         new("Loading", LevelKind.Loading, LoadingScene.Build),
         new("1", LevelKind.MainMission, ctx => MainMissionScene.Build(ctx, MainMissionLevels.First)),
-        new("2", LevelKind.MainMission, ctx => MainMissionScene.Build(ctx, MainMissionLevels.Second)),
+        new("2", LevelKind.SaveTheGirl, ctx => SaveGirlScene.Build(ctx, SaveGirlLevels.Second)),
         new("3", LevelKind.Arena, ctx => ArenaScene.Build(ctx, ArenaLevels.Third)),
         new("4", LevelKind.Arena, ctx => ArenaScene.Build(ctx, ArenaLevels.Fourth)),
         // Main missions hold the slots of level kinds still to come, so the arenas sit at their planned indices.
         new("5", LevelKind.MainMission, ctx => MainMissionScene.Build(ctx, MainMissionLevels.First)),
-        new("6", LevelKind.MainMission, ctx => MainMissionScene.Build(ctx, MainMissionLevels.First)),
+        new("6", LevelKind.MainMission, ctx => MainMissionScene.Build(ctx, MainMissionLevels.Second)),
         new("7", LevelKind.MainMission, ctx => MainMissionScene.Build(ctx, MainMissionLevels.First)),
         new("8", LevelKind.Arena, ctx => ArenaScene.Build(ctx, ArenaLevels.Eighth)),
         new("9", LevelKind.MainMission, ctx => MainMissionScene.Build(ctx, MainMissionLevels.Ninth)),

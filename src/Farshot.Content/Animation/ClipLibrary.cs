@@ -23,6 +23,11 @@ public static class ClipLibrary
         new ShootingClip(),
         new CrouchClip(),
         new DanceClip(),
+        new CrouchPeekClip("Crouch Look Around Corner", side: 1f),
+        new CrouchPeekClip("Crouch Look Right", side: -1f),
+        new LeanOutClip(),
+        new SleepClip(),
+        new WakeAimClip(),
     };
 
     private static readonly Dictionary<string, AnimationClip> ByName = Clips.ToDictionary(c => c.Name, StringComparer.Ordinal);

@@ -1,4 +1,5 @@
 using Farshot.Game.Duel;
+using Farshot.Game.SaveGirl;
 using Farshot.Game.Shell;
 
 namespace Farshot.Content.Tests.Levels;
@@ -26,7 +27,7 @@ public sealed class StartUpTests
         run.RunFor(2.2);
 
         Assert.Equal(2, run.Runtime.Scenes.Active.BuildIndex);
-        Assert.Equal("Level 7", UiManager.instance!.levelNumber.Value);
+        Assert.Equal("Level 7", saveGirlUiManager.instance!.levenumber.Value);
     }
 
     // Build index 0 is the loading scene itself: loading it would only wait and load it again.

@@ -6,7 +6,7 @@ public sealed class SteadyPlayTests
     [Theory]
     [InlineData(1, false, 12.0)]
     [InlineData(1, true, 8.0)]
-    [InlineData(2, true, 8.0)]
+    [InlineData(6, true, 8.0)]
     public void A_level_allocates_nothing_per_frame_while_it_waits_for_the_players_tap(int level, bool jumpOut, double at)
     {
         using var run = LevelRun.Start(seed: 1, startIndex: level);
@@ -37,6 +37,27 @@ public sealed class SteadyPlayTests
         run.RunFrames(10);
 
         var allocated = SteadyAllocation.Fewest(() => run.RunFrames(120));
+
+        Assert.Equal(0, allocated);
+    }
+
+    // In cover at the first stop with its group awake and aiming, and leaning out into the aim view.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_street_allocates_nothing_per_frame_in_cover_or_in_the_aim_view(bool aiming)
+    {
+        using var run = LevelRun.Start(seed: 3, startIndex: 2);
+        var player = new StreetPlayer(run).Tap().WaitForStop(1);
+        run.RunFor(1);
+        if (aiming)
+        {
+            run.Input.Down(run.Input.Clock, 540, 960);
+            player.RunUntil(() => player.Hero.activateRay, 2);
+        }
+        run.RunFrames(10);
+
+        var allocated = SteadyAllocation.Fewest(() => run.RunFrames(aiming ? 30 : 120));
 
         Assert.Equal(0, allocated);
     }

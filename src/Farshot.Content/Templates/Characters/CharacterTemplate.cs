@@ -37,8 +37,11 @@ public static class CharacterTemplate
         PlayerAnimations.Shooting,
     ];
 
-    /// <summary>Builds a character at the origin with its gun in the right hand.</summary>
-    public static Character Build(CharacterLook look)
+    /// <summary>Builds a character at the origin with its gun in the right hand, answering to the duel's clips.</summary>
+    public static Character Build(CharacterLook look) => Build(look, DuelStates);
+
+    /// <summary>Builds a character whose controller gets its states from <paramref name="states"/>; the first added is where it starts.</summary>
+    public static Character Build(CharacterLook look, Action<AnimationController> states)
     {
         var root = new SceneObject(look.Name);
 
@@ -93,6 +96,12 @@ public static class CharacterTemplate
             LowerLegRight = legs[3].Transform,
         });
         var animator = root.AddComponent(new AnimationController { InverseKinematicsPass = true });
+        states(animator);
+        return new Character(root, rig, animator, ragdoll, gun, muzzle, flash);
+    }
+
+    private static void DuelStates(AnimationController animator)
+    {
         animator.AddState(RestState, ClipLibrary.Get(RestState));
         foreach (var clip in TriggeredClips)
         {
@@ -102,7 +111,6 @@ public static class CharacterTemplate
         animator.AddExitTransition(PlayerAnimations.HeadHit, RestState);
         animator.AddExitTransition(PlayerAnimations.Roll, RestState);
         animator.AddExitTransition(PlayerAnimations.Throw, RestState);
-        return new Character(root, rig, animator, ragdoll, gun, muzzle, flash);
     }
 
     private static SceneObject Part(SceneObject parent, string name, Vector3 at, string tag, float mass, Collider collider, Joint? joint)

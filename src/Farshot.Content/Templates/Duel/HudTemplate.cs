@@ -85,7 +85,8 @@ public static class HudTemplate
         return bubble;
     }
 
-    private static (SceneObject Panel, Button Main, Button Privacy, Button Contact) Panel(SceneObject canvas, string name, Sprite ribbon, string line, string caption)
+    /// <summary>A win or fail panel: the dimmed screen, the card, the ribbon and message, the main button and the page buttons.</summary>
+    internal static (SceneObject Panel, Button Main, Button Privacy, Button Contact) Panel(SceneObject canvas, string name, Sprite ribbon, string line, string caption)
     {
         var panel = Element(canvas, name, new Vector3(540, 960, 0), new Image { Color = Color.Black.WithAlpha(0.55f), Size = new Vector2(1080, 1920), HitTestable = true });
         Element(panel, "Card", new Vector3(0, -40, 0), new Image { Sprite = Assets.Sprites.Get(new PanelBackground()), Size = new Vector2(900, 1100) });

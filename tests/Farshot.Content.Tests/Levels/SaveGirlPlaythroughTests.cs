@@ -1,0 +1,89 @@
+using System.Numerics;
+using Farshot.Engine.Input;
+using Farshot.Game.Choices;
+using Farshot.Game.Common;
+using Farshot.Game.SaveGirl;
+using Farshot.Game.Shell;
+
+namespace Farshot.Content.Tests.Levels;
+
+public sealed class SaveGirlPlaythroughTests
+{
+    private const int Street = 2;
+
+    private static bool Failed => saveGirlUiManager.instance!.levelfailPanel.ActiveSelf;
+
+    [Theory]
+    [InlineData(2, 7)]
+    public void A_street_is_won_by_clearing_every_stop_calling_the_helicopter_and_jumping_aboard_and_next_moves_on(int level, int kills)
+    {
+        using var run = LevelRun.Start(seed: 3, settingsJson: $$"""{ "level": {{level}}, "levelnumber": {{level}} }""");
+        run.RunUntil(() => run.Runtime.Scenes.Active.BuildIndex == level);
+        var player = new StreetPlayer(run).Tap();
+        for (var stop = 1; stop <= 4; stop++)
+        {
+            player.ClearStop(stop);
+            Assert.False(player.Hero.died, $"the hero was shot at stop {stop}");
+        }
+        Assert.Equal(kills, player.Hero.KillCount);
+        var model = player.Hero.Transform.GetChild(0);
+        player.Call().JumpAboard();
+        player.RunUntil(() => saveGirlUiManager.instance!.levelCompletePanel.ActiveSelf, 5, "the win panel never showed");
+
+        Assert.Contains(run.Runtime.Log.Lines, l => l.Text == Milestones.LevelWon);
+        Assert.Null(run.Runtime.FindFirst<GirlCharacter>());
+        Assert.Same(player.Hero.helicaptor.Transform, model.Parent);
+        Assert.False(Failed);
+
+        var field = saveGirlUiManager.instance!.levelCompletePanel.GetComponentInChildren<Engine.Ui.InputField>()!;
+        run.Tap(field.Transform.Position.X, field.Transform.Position.Y);
+        run.RunFor(0.2);
+        foreach (var key in new[] { Key.J, Key.O, Key.Backspace, Key.A, Key.Y, Key.Enter, Key.Z })
+        {
+            run.Input.Press(run.Input.Clock, key);
+            run.RunFor(0.1);
+        }
+        Assert.Equal("jay", field.Value);
+
+        var next = saveGirlUiManager.instance!.levelCompletePanel.Transform.Find("NEXT")!.Position;
+        run.Tap(next.X, next.Y);
+        run.RunUntil(() => run.Runtime.Scenes.Active.BuildIndex != level);
+        Assert.Equal(level + 1, run.Runtime.Settings.GetInt(LevelFlow.LevelKey, 0));
+        Assert.Equal(level + 1, run.Runtime.Settings.GetInt(LevelFlow.LevelNumberKey, 0));
+    }
+
+    [Fact]
+    public void Level_two_is_lost_by_leaning_out_too_long_in_an_enemys_aim()
+    {
+        using var run = LevelRun.Start(seed: 3, startIndex: Street);
+        var player = new StreetPlayer(run).Tap().WaitForStop(1);
+        var enemy = player.Group(0)[0];
+        player.ShootAt(() => enemy.ragdoll[1].Transform.Position + new Vector3(2.5f, 0, 0), holdAfterAim: 4);
+        player.RunUntil(() => Failed, 3, "the fail panel never showed");
+
+        Assert.True(player.Hero.died);
+        Assert.Equal(0, player.Hero.KillCount);
+        Assert.Contains(run.Runtime.Log.Lines, l => l.Text == Milestones.LevelFailed);
+    }
+
+    [Fact]
+    public void Level_two_is_lost_by_shooting_the_girl_and_the_hero_stays_at_the_stop()
+    {
+        using var run = LevelRun.Start(seed: 3, startIndex: Street);
+        var player = new StreetPlayer(run).Tap();
+        for (var stop = 1; stop <= 3; stop++) player.ClearStop(stop);
+        player.WaitForStop(4).WaitForClearAir();
+        var girl = run.Runtime.FindFirst<GirlCharacter>()!;
+        player.ShootAt(() => girl.Transform.Position + new Vector3(0, 1.2f, 0));
+        player.RunUntil(() => Failed, 3, "the fail panel never showed");
+
+        Assert.True(player.Hero.girlDied);
+        Assert.False(player.Hero.died);
+        player.Tap().WaitForClearAir();
+        var last = player.Group(3)[1].ragdoll[1];
+        player.ShootAt(() => last.Transform.Position);
+        run.RunFor(2);
+        Assert.Equal(7, player.Hero.KillCount);
+        Assert.True(player.Hero.shootMode, "the hero ran on past a dead girl");
+    }
+}
