@@ -17,13 +17,12 @@ public static class BuildList
         new("2", LevelKind.SaveTheGirl, ctx => SaveGirlScene.Build(ctx, SaveGirlLevels.Second)),
         new("3", LevelKind.Arena, ctx => ArenaScene.Build(ctx, ArenaLevels.Third)),
         new("4", LevelKind.Arena, ctx => ArenaScene.Build(ctx, ArenaLevels.Fourth)),
-        // Main missions hold the slots of level kinds still to come, so the arenas sit at their planned indices.
         new("5", LevelKind.MainMission, ctx => MainMissionScene.Build(ctx, MainMissionLevels.First)),
         new("6", LevelKind.MainMission, ctx => MainMissionScene.Build(ctx, MainMissionLevels.Second)),
-        new("7", LevelKind.MainMission, ctx => MainMissionScene.Build(ctx, MainMissionLevels.First)),
+        new("7", LevelKind.SaveTheGirl, ctx => SaveGirlScene.Build(ctx, SaveGirlLevels.Seventh)),
         new("8", LevelKind.Arena, ctx => ArenaScene.Build(ctx, ArenaLevels.Eighth)),
         new("9", LevelKind.MainMission, ctx => MainMissionScene.Build(ctx, MainMissionLevels.Ninth)),
-        new("10", LevelKind.MainMission, ctx => MainMissionScene.Build(ctx, MainMissionLevels.First)),
+        new("10", LevelKind.SaveTheGirl, ctx => SaveGirlScene.Build(ctx, SaveGirlLevels.Tenth)),
         new("11", LevelKind.Arena, ctx => ArenaScene.Build(ctx, ArenaLevels.Eleventh)),
     ];
 

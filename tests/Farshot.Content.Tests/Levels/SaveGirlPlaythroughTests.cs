@@ -15,6 +15,8 @@ public sealed class SaveGirlPlaythroughTests
 
     [Theory]
     [InlineData(2, 7)]
+    [InlineData(7, 11)]
+    [InlineData(10, 14)]
     public void A_street_is_won_by_clearing_every_stop_calling_the_helicopter_and_jumping_aboard_and_next_moves_on(int level, int kills)
     {
         using var run = LevelRun.Start(seed: 3, settingsJson: $$"""{ "level": {{level}}, "levelnumber": {{level}} }""");
