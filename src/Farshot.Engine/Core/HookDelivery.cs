@@ -5,8 +5,11 @@ namespace Farshot.Engine.Core;
 /// <summary>Hands an object hook to each behaviour of the receiving object that is active and enabled.</summary>
 internal static class HookDelivery
 {
-    /// <summary>Delivers <paramref name="kind"/>; <paramref name="other"/> is the other party that <see cref="ObjectHook"/> names for it.</summary>
-    public static void Deliver(SceneObject receiver, ObjectHook kind, object? other = null)
+    /// <summary>
+    /// Delivers <paramref name="kind"/>: the trigger hooks get <paramref name="other"/>, the collision hook
+    /// <paramref name="collision"/>, the inverse-kinematics pass neither.
+    /// </summary>
+    public static void Deliver(SceneObject receiver, ObjectHook kind, Collider? other = null, in Collision collision = default)
     {
         // Indexed: physics reports every overlapping pair at every step, and an interface foreach would allocate.
         var components = receiver.Components;
@@ -15,10 +18,10 @@ internal static class HookDelivery
             if (components[i] is not Behaviour { IsActiveAndEnabled: true } b) continue;
             switch (kind)
             {
-                case ObjectHook.TriggerEnter: b.OnTriggerEnter((Collider)other!); break;
-                case ObjectHook.TriggerStay: b.OnTriggerStay((Collider)other!); break;
-                case ObjectHook.TriggerExit: b.OnTriggerExit((Collider)other!); break;
-                case ObjectHook.Collision: b.OnCollision((Collision)other!); break;
+                case ObjectHook.TriggerEnter: b.OnTriggerEnter(other!); break;
+                case ObjectHook.TriggerStay: b.OnTriggerStay(other!); break;
+                case ObjectHook.TriggerExit: b.OnTriggerExit(other!); break;
+                case ObjectHook.Collision: b.OnCollision(collision); break;
                 // Like the other per-frame hooks, the pass skips behaviours that have not had their first frame.
                 case ObjectHook.InverseKinematics when b.Stage == LifeStage.Started: b.OnInverseKinematics(); break;
             }

@@ -2,8 +2,11 @@ using System.Numerics;
 
 namespace Farshot.Engine.Physics;
 
-/// <summary>A solid contact between two colliders, as the receiving object sees it.</summary>
-public sealed class Collision
+/// <summary>
+/// A solid contact between two colliders, as the receiving object sees it. Plain data, so reporting one allocates
+/// nothing: ragdolls at rest begin and end ground contacts at any step.
+/// </summary>
+public readonly struct Collision
 {
     /// <summary>The other object's collider.</summary>
     public required Collider Other { get; init; }

@@ -64,14 +64,14 @@ internal sealed class CollisionTracker
     {
         foreach (var touch in _begun)
         {
-            HookDelivery.Deliver(touch.Pair.First.Object, ObjectHook.Collision, new Collision
+            HookDelivery.Deliver(touch.Pair.First.Object, ObjectHook.Collision, collision: new Collision
             {
                 Other = touch.Pair.Second,
                 Point = touch.Point,
                 Normal = -touch.Normal,
                 RelativeVelocity = touch.VelocityFirst - touch.VelocitySecond,
             });
-            HookDelivery.Deliver(touch.Pair.Second.Object, ObjectHook.Collision, new Collision
+            HookDelivery.Deliver(touch.Pair.Second.Object, ObjectHook.Collision, collision: new Collision
             {
                 Other = touch.Pair.First,
                 Point = touch.Point,

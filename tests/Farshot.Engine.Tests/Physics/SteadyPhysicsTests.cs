@@ -29,6 +29,20 @@ public class SteadyPhysicsTests
         protected internal override void OnTriggerExit(Collider other) => Exits += other == Watched ? 1 : 0;
     }
 
+    /// <summary>Throws its ball up whenever it has come to the floor, so the ball lands again and again.</summary>
+    private sealed class Hop : Behaviour
+    {
+        public int Landings;
+
+        protected internal override void OnPhysicsStep()
+        {
+            var body = Object.GetComponent<Rigidbody>()!;
+            if (Transform.Position.Y < 0.25f && body.Velocity.Y <= 0) body.Velocity = new Vector3(0, 6, 0);
+        }
+
+        protected internal override void OnCollision(Collision collision) => Landings++;
+    }
+
     /// <summary>An 11-part humanoid of kinematic trigger parts; limbs reach into the part they hang from, as real rigs do.</summary>
     private static Collider Rig(Scene scene, Vector3 at)
     {
@@ -93,5 +107,44 @@ public class SteadyPhysicsTests
         Assert.Equal(1, count.Enters);
         Assert.Equal(0, count.Exits);
         Assert.Equal(0, allocated);
+    }
+
+    // Ragdolls at rest begin and end ground contacts at any step, so a reported collision must cost nothing.
+    [Fact]
+    public void Landings_on_the_floor_allocate_nothing_per_frame()
+    {
+        var hops = new Hop[8];
+        var runtime = PhysicsScene.Start(scene =>
+        {
+            scene.Box("ground", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+            // Dropped from different heights, so landings come at many different steps of every stretch.
+            for (var i = 0; i < 8; i++)
+            {
+                var ball = scene.Sphere("ball", new Vector3(i - 4, 0.6f + 0.25f * i, 0), 0.2f);
+                ball.Body();
+                hops[i] = ball.AddComponent(new Hop());
+            }
+        });
+        runtime.Time.FixedStep = PhysicsScene.Step;
+        for (var i = 0; i < 120; i++) runtime.Frame(TestRuntime.FrameTime);
+        var landings = new int[SteadyAllocation.MaxStretches];
+        var stretch = 0;
+
+        var allocated = SteadyAllocation.Fewest(() =>
+        {
+            var before = Landings(hops);
+            for (var i = 0; i < 120; i++) runtime.Frame(TestRuntime.FrameTime);
+            landings[stretch++] = Landings(hops) - before;
+        });
+
+        Assert.All(landings.Take(stretch), n => Assert.True(n > 0, "a stretch saw no landing"));
+        Assert.Equal(0, allocated);
+    }
+
+    private static int Landings(Hop[] hops)
+    {
+        var sum = 0;
+        foreach (var hop in hops) sum += hop.Landings;
+        return sum;
     }
 }
