@@ -74,7 +74,8 @@ public sealed class SteadyPlayTests
         using var run = new HeadlessHost(BuildList.Scenes, new HeadlessOptions { Seed = 3, Log = new Log { Capture = false } }).Start(BusyArena.Level);
         var busy = BusyArena.Enter(run);
 
-        var allocated = SteadyAllocation.Fewest(() => run.RunFrames(BusyArena.Stretch / SteadyAllocation.Stretches));
+        // However many stretches the count runs, they all fall inside the steady stretch before the bullets land.
+        var allocated = SteadyAllocation.Fewest(() => run.RunFrames(BusyArena.Stretch / SteadyAllocation.MaxStretches));
         var after = BusyArena.Count(run);
 
         // The first wave falls to the hands on the way; every later group is awake.
