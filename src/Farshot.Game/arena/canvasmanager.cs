@@ -78,6 +78,10 @@ public sealed class canvasmanager : Behaviour
     /// <summary>The arena's privacy-policy page, a release setting.</summary>
     public string privacyPolicyPage = "";
 
+    // What the texts show now: they are written again only when a number changes, since every string costs an allocation.
+    private (float Killed, float Total, float Fill) _shownLine = (float.NaN, float.NaN, float.NaN);
+    private float _shownLive = float.NaN;
+
     /// <inheritdoc />
     protected override void OnCreate()
     {
@@ -103,7 +107,12 @@ public sealed class canvasmanager : Behaviour
         // An arena without enemies is all cleared, and a level without a boss has no health to show.
         Filler.FillAmount = Totalenemies > 0 ? (Totalenemies - liveCount) / Totalenemies : 1f;
         BossFiller.FillAmount = BossHealth > 0 ? BossDamage / BossHealth : 0f;
-        value.Value = "eK is " + Number(enemiesKilled) + ", TE is " + Number(Totalenemies) + "Fill is " + Number(Filler.FillAmount);
+        var line = (enemiesKilled, Totalenemies, Filler.FillAmount);
+        if (!line.Equals(_shownLine))
+        {
+            _shownLine = line;
+            value.Value = "eK is " + Number(enemiesKilled) + ", TE is " + Number(Totalenemies) + "Fill is " + Number(Filler.FillAmount);
+        }
         if (!isTutorial) return;
         var input = Runtime.Input;
         if (input.PointerWentDown) tutorialHand.SetActive(false);
@@ -116,7 +125,11 @@ public sealed class canvasmanager : Behaviour
         var live = 0;
         for (var i = 0; i < CountedGroups; i++) live += enemyparent.GetChild(i).ChildCount;
         liveCount = live;
-        numberOfkillsText.Value = Number(liveCount);
+        if (liveCount != _shownLive)
+        {
+            _shownLive = liveCount;
+            numberOfkillsText.Value = Number(liveCount);
+        }
         if (live != 0 || levelWinPanel.ActiveInHierarchy) return;
         levelWinPanel.SetActive(true);
         Runtime.Log.Debug(Milestones.LevelWon);

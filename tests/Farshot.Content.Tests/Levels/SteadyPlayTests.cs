@@ -1,3 +1,8 @@
+using Farshot.Benchmarks;
+using Farshot.Content.Scenes.Arena;
+using Farshot.Engine.Hosting;
+using Farshot.Engine.Services;
+
 namespace Farshot.Content.Tests.Levels;
 
 public sealed class SteadyPlayTests
@@ -59,6 +64,25 @@ public sealed class SteadyPlayTests
 
         var allocated = SteadyAllocation.Fewest(() => run.RunFrames(aiming ? 30 : 120));
 
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void The_busiest_arena_allocates_nothing_per_frame_with_its_groups_awake_a_teammate_joined_and_bullets_in_flight()
+    {
+        // As the desktop program runs: no log lines kept, since a joined teammate writes one every frame.
+        using var run = new HeadlessHost(BuildList.Scenes, new HeadlessOptions { Seed = 3, Log = new Log { Capture = false } }).Start(BusyArena.Level);
+        var busy = BusyArena.Enter(run);
+
+        // However many stretches the count runs, they all fall inside the steady stretch before the bullets land.
+        var allocated = SteadyAllocation.Fewest(() => run.RunFrames(BusyArena.Stretch / SteadyAllocation.MaxStretches));
+        var after = BusyArena.Count(run);
+
+        // The first wave falls to the hands on the way; every later group is awake.
+        Assert.Equal(ArenaLevels.Eighth.Groups.Skip(1).Sum(g => g.Enemies.Count), busy.Awake);
+        Assert.True(busy.Chasing > 0 && busy.Teammates > 0 && busy.Bullets > 0, $"the arena was not busy: {busy}");
+        Assert.Equal(busy.Dead, after.Dead);
+        Assert.True(after.Bullets > 0 && !after.Over, $"the stretch ended its steady play: {after}");
         Assert.Equal(0, allocated);
     }
 }
