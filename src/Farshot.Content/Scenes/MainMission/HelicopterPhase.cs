@@ -28,18 +28,9 @@ public static class HelicopterPhase
     /// <summary>Adds the helicopter; the hero waits aboard, hidden, and the intro view opens on the arrival.</summary>
     public static HelicopterHandles Build(Scene scene, DuelHandles duel, HelicopterTuning tuning, Vector3 pickup)
     {
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, RigHeading * MathF.PI / 180f);
-        var rig = scene.Create("Helicopter Rig");
-        rig.Transform.Rotation = turn;
-        rig.Transform.Position = pickup + new Vector3(0, HoverHeight, 0) - Vector3.Transform(Helicaptor.HoverPosition, turn);
-
-        var model = HelicopterTemplate.Build(rig);
+        var (rig, model, helicaptor) = Rig(scene, duel, pickup, tuning.Landing);
         var body = model.Body.Transform;
-        var landing = rig.Transform.InverseTransformPoint(tuning.Landing);
-        body.LocalPosition = landing;
-        model.Wreck.Transform.LocalPosition = landing;
-        model.Bomb.Transform.LocalPosition = landing + new Vector3(0, -0.6f, 0);
-
+        var landing = body.LocalPosition;
         var arrival = new KeyframeClip(WrapMode.Once);
         arrival.AddTrack(body, TrackProperty.LocalPosition)
             .AddKey(0, rig.Transform.InverseTransformPoint(tuning.Landing + new Vector3(-26, 16, -38)))
@@ -50,12 +41,55 @@ public static class HelicopterPhase
             .AddKey(ArrivalTime * 0.7f, new Vector3(-8, 20 - RigHeading, 0))
             .AddKey(ArrivalTime, new Vector3(0, 10 - RigHeading, 0));
         var arriving = rig.AddComponent(new SimpleAnimation { Clip = arrival, PlayWhenActive = true });
+        arriving.AddEvent(ArrivalTime, () => helicaptor.StartSequence(helicaptor.StopMainRotation()));
+
+        // The hero is aboard, and the lines wait for him to jump out.
+        duel.Hero.Root.SetActive(false);
+        duel.Ui.enemyTextBox.SetActive(false);
+        var opening = duel.Views.Intro.Transform;
+        opening.Position = tuning.OpeningShot;
+        opening.LookAt(tuning.OpeningShotTarget);
+        return new HelicopterHandles(model, helicaptor);
+    }
+
+    /// <summary>
+    /// Adds a helicopter that only the phone brings: it waits out of sight high above <paramref name="pickup"/>,
+    /// its rotor still and silent until <see cref="SpinUp"/>.
+    /// </summary>
+    public static HelicopterHandles BuildOnCall(Scene scene, DuelHandles duel, Vector3 pickup)
+    {
+        var (_, model, helicaptor) = Rig(scene, duel, pickup, null);
+        model.Body.Transform.LocalPosition = Helicaptor.ReturnPosition + WaitingHeight;
+        helicaptor.isRotating = true;
+        helicaptor.Speed = -1;
+        return new HelicopterHandles(model, helicaptor);
+    }
+
+    /// <summary>Starts a waiting helicopter's rotor; it is heard from the moment the pick-up brings it in.</summary>
+    public static void SpinUp(Helicaptor helicaptor) => helicaptor.Speed = 1000;
+
+    /// <summary>How far above its return point a helicopter on call waits, out of every view.</summary>
+    public static readonly Vector3 WaitingHeight = new(0, 60, 0);
+
+    private static (SceneObject Rig, Helicopter Model, Helicaptor Helicaptor) Rig(Scene scene, DuelHandles duel, Vector3 pickup, Vector3? landingAt)
+    {
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, RigHeading * MathF.PI / 180f);
+        var rig = scene.Create("Helicopter Rig");
+        rig.Transform.Rotation = turn;
+        rig.Transform.Position = pickup + new Vector3(0, HoverHeight, 0) - Vector3.Transform(Helicaptor.HoverPosition, turn);
+
+        var model = HelicopterTemplate.Build(rig);
+        var body = model.Body.Transform;
+        var landing = landingAt is { } at ? rig.Transform.InverseTransformPoint(at) : Helicaptor.HoverPosition;
+        body.LocalPosition = landing;
+        model.Wreck.Transform.LocalPosition = landing;
+        model.Bomb.Transform.LocalPosition = landing + new Vector3(0, -0.6f, 0);
 
         var leaving = new KeyframeClip(WrapMode.Once);
         leaving.AddTrack(body, TrackProperty.LocalPosition)
             .AddKey(0, landing)
             .AddKey(1.5f, landing + new Vector3(0, 4, 0))
-            .AddKey(LeavingTime, rig.Transform.InverseTransformPoint(tuning.Landing + new Vector3(40, 26, 70)));
+            .AddKey(LeavingTime, rig.Transform.InverseTransformPoint(rig.Transform.TransformPoint(landing) + new Vector3(40, 26, 70)));
         leaving.AddTrack(body, TrackProperty.LocalRotation)
             .AddKey(0, new Vector3(0, 10 - RigHeading, 0))
             .AddKey(1.5f, new Vector3(10, 20 - RigHeading, 0))
@@ -71,14 +105,6 @@ public static class HelicopterPhase
             dummyHelicaptor = model.Wreck,
             Bomb = model.Bomb,
         });
-        arriving.AddEvent(ArrivalTime, () => helicaptor.StartSequence(helicaptor.StopMainRotation()));
-
-        // The hero is aboard, and the lines wait for him to jump out.
-        duel.Hero.Root.SetActive(false);
-        duel.Ui.enemyTextBox.SetActive(false);
-        var opening = duel.Views.Intro.Transform;
-        opening.Position = tuning.OpeningShot;
-        opening.LookAt(tuning.OpeningShotTarget);
-        return new HelicopterHandles(model, helicaptor);
+        return (rig, model, helicaptor);
     }
 }

@@ -19,6 +19,9 @@ public static class HostagePhase
     /// <summary>The option bullets' speed factor.</summary>
     public const float BulletSpeed = 240f;
 
+    /// <summary>How far to its holder's right a gun is held.</summary>
+    public const float GunSide = 0.25f;
+
     /// <summary>Height of a gun above the feet.</summary>
     public const float GunHeight = 1.35f;
 
@@ -69,7 +72,7 @@ public static class HostagePhase
 
     private static Options_BulletSpawner Gun(SceneObject holder, SceneObject bullet, Transform girl)
     {
-        var gun = holder.AddChild("Option Gun", new Vector3(0.25f, GunHeight, 0.4f));
+        var gun = holder.AddChild("Option Gun", new Vector3(GunSide, GunHeight, 0.4f));
         gun.AddComponent(new LineRenderer { PositionCount = 2, Width = 0.025f, Color = Color.FromHex("#ff3b30").WithAlpha(0.8f) });
         return gun.AddComponent(new Options_BulletSpawner { bullet = bullet, girl = girl });
     }

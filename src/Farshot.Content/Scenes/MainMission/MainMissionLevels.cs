@@ -64,6 +64,55 @@ public static class MainMissionLevels
         Choices = new() { PhoneNumber = "9120386" },
     };
 
+    /// <summary>Canyon road in the morning: the run, its duel and two slow-motion zones, the scope, the hostage and the phone.</summary>
+    public static RunnerMissionLevel Fifth { get; } = new()
+    {
+        Look = new()
+        {
+            Ground = Color.FromHex("#c9946a"), SkyTop = Color.FromHex("#4a90c8"), SkyHorizon = Color.FromHex("#f3d9c0"),
+            Ambient = Color.FromHex("#857466"), PropSeed = 17,
+        },
+        Duel = new()
+        {
+            PlayerHealth = 500, EnemyHealth = 400, PistolStance = true, Distance = 11f,
+            PlayerLine = "Out of my way!", EnemyLine = "Nobody gets past me!",
+        },
+        Run = new()
+        {
+            Path =
+            [
+                new(0, 0, -12), new(0, 0, -6), new(0, 0, -3), new(0, 0, 0), new(0, 0, 2), new(2.8f, 0, 7), new(3.4f, 0, 11),
+                new(2.4f, 0, 15.5f), new(0, 0, 19.5f), new(-1.5f, 0, 24), new(-1.5f, 0, 27), new(-1.5f, 0, 30), new(-1.5f, 0, 33),
+            ],
+            Speed = 5.5f,
+            Scope = new(-1.5f, 0, 27),
+            Choices = new(-1.5f, 0, 30),
+            Zones =
+            [
+                new() { Start = new(2.6f, 0, 6.5f), Length = 4.5f, Enemy = new(8f, 0, 17f) },
+                new() { Start = new(2.2f, 0, 15.8f), Length = 4.5f, Enemy = new(-6.5f, 0, 25f) },
+            ],
+        },
+        Sniper = new()
+        {
+            Guards =
+            [
+                new(new Vector3(-4.5f, 0, 57f), 170f),
+                new(new Vector3(0.5f, 0, 64f), 185f, [new Vector3(3.5f, 0, 1.5f), new Vector3(1.5f, 0, 4f)]),
+                new(new Vector3(4.5f, 0, 58f), 200f),
+            ],
+            NearZ = 39f, FarZ = 82f, HalfWidth = 30f,
+            Pitch = new Vector2(-12f, 14f), Yaw = new Vector2(-32f, 32f), DragSpeed = 110f, PropSeed = 13,
+        },
+        Choices = new()
+        {
+            Scope = new(-1.5f, 0, 27),
+            Stop = new(-1.5f, 0, 30),
+            Hostage = new() { Girl = new Vector3(1.8f, 0, 11f), Captor = new Vector3(3.1f, 0, 11.4f), Guard = new Vector3(-2.5f, 0, 14f), PartnerDistance = 9f },
+            PhoneNumber = "6620418",
+        },
+    };
+
     /// <summary>The outpost at dusk: the helicopter level again, with a hostage held beyond the sniper area.</summary>
     public static MainMissionLevel Ninth { get; } = First with
     {

@@ -13,7 +13,7 @@ public static class MainMissionScene
         var helicopter = HelicopterPhase.Build(ctx.Scene, duel, level.Helicopter, level.Approach.Vantage);
         IntroPhase.Build(duel, helicopter);
         var approach = ApproachPhase.Build(ctx.Scene, duel, level.Approach);
-        var sniper = SniperPhase.Build(ctx.Scene, duel, approach, level.Sniper);
+        var sniper = SniperPhase.Build(ctx.Scene, duel, approach.Pivot, level.Sniper);
         ChoicesPhase.Build(ctx.Scene, duel, approach, sniper, helicopter, level.Choices);
     }
 }

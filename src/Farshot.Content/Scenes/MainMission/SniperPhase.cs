@@ -17,8 +17,8 @@ namespace Farshot.Content.Scenes.MainMission;
 /// </summary>
 public static class SniperPhase
 {
-    /// <summary>Adds the sniper phase, aiming from the approach's pivot through the duel's main view.</summary>
-    public static SniperHandles Build(Scene scene, DuelHandles duel, ApproachHandles approach, SniperTuning sniper)
+    /// <summary>Adds the sniper phase, aiming from <paramref name="pivot"/> (where the main view arrives) through the duel's main view.</summary>
+    public static SniperHandles Build(Scene scene, DuelHandles duel, Transform pivot, SniperTuning sniper)
     {
         var canvas = duel.Ui.Object;
         var hint = AimHintTemplate.Build(canvas);
@@ -33,7 +33,7 @@ public static class SniperPhase
             speed = sniper.DragSpeed,
             clamp_X = new Vector3(sniper.Pitch, 0),
             clamp_Y = new Vector3(sniper.Yaw, 0),
-            targetScope = approach.Pivot,
+            targetScope = pivot,
         });
 
         var guards = new List<SniperGuard>();

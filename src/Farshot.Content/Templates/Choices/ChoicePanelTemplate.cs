@@ -31,7 +31,8 @@ public static class ChoicePanelTemplate
         return new ChoicePanel(background, [helicopter, phone]);
     }
 
-    private static SceneObject Group(SceneObject background, string name, string title)
+    /// <summary>Adds a hidden option group with its title to the panel background.</summary>
+    public static SceneObject Group(SceneObject background, string name, string title)
     {
         var group = background.AddChild(name);
         var heading = Label(group, "Title", new Vector3(0, 500, 0), title, 84, new Vector2(860, 110));

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Farshot.Engine.Core;
+using Farshot.Engine.Ui;
+using Farshot.Game.Choices;
+using Farshot.Game.Common;
+
+namespace Farshot.Content.Scenes.MainMission;
+
+/// <summary>
+/// The choices of a level with a run. When the sniper area is clear: shoot the captor who holds the girl (she is
+/// freed and the run goes on) or drop the gun (the captor fires at her). At the last stop: shoot the lone guard (his
+/// partner turns and fires at the hero) or phone the helicopter, the way out.
+/// </summary>
+public static class RunnerChoicesPhase
+{
+    /// <summary>Fills groups 1 and 2 of the sniper phase's panel and wires the hostage scene and the rescue exit.</summary>
+    public static void Build(Scene scene, DuelHandles duel, RunHandles run, SniperHandles sniper, HelicopterHandles helicopter, RunnerChoicesTuning tuning)
+    {
+        var choices = sniper.Choices;
+        var runner = run.Runner;
+        choices.FPSF = runner;
+        runner._sc = sniper.Scope;
+
+        var stop = tuning.Stop;
+        // The partner's gun is held to his right, so the scene stands that far to his left of the stop: his shot then
+        // crosses the hero's chest rather than grazing his side.
+        var partnerTurn = SingleColliderOptionEnemy.PartnerHeading * MathF.PI / 180f;
+        var partnerRight = new Vector3(MathF.Cos(partnerTurn), 0, -MathF.Sin(partnerTurn));
+        var captorGun = HostagePhase.Build(scene, duel, stop - partnerRight * HostagePhase.GunSide, tuning.Hostage);
+        choices.optionsBulletSpawner = captorGun;
+        // The runner's shot is the option bullet: it drops what it meets tagged as an enemy's body, so the captor's
+        // body answers to it; aimed at his chest from beside the girl, it passes her by.
+        var captor = captorGun.Transform.Parent!.Object;
+        captor.Tag = Tags.EnemyBody;
+        var aim = scene.Create("Captor Aim").Transform;
+        aim.Position = captor.Transform.Position + new Vector3(0, RunPhase.ChestHeight, 0);
+        runner.enemy = aim;
+        runner.option_Bullet = captorGun.bullet;
+        runner.optionplayerRot = Heading(tuning.Scope, aim.Position);
+
+        var hostageGroup = choices.options[1];
+        var line = hostageGroup.Transform.Find("Line")!;
+        line.Object.RequireComponent<Text>().Value = "The captor holds the girl";
+        ChoicesPhase.Choice(hostageGroup, "Shoot Captor", 170, "SHOOT THE CAPTOR", choices.OnGirlButtonPress);
+        ChoicesPhase.Choice(hostageGroup, "Drop Gun", 30, "DROP YOUR GUN", choices.OnEnemyButtonPress);
+
+        var exitGroup = Templates.Choices.ChoicePanelTemplate.Group(choices.optionsBg, "Exit Options", "One guard left");
+        choices.options.Add(exitGroup);
+        ChoicesPhase.Choice(exitGroup, "Shoot Guard", 300, "SHOOT THE GUARD", choices.OnGunButtonPress);
+        var call = ChoicesPhase.Choice(exitGroup, "Call Chopper", 160, "PHONE THE CHOPPER", choices.OnChoperButtonPress);
+        call.OnClick(() => HelicopterPhase.SpinUp(helicopter.Helicaptor));
+        RescueExitPhase.Build(scene, duel, choices, call, run.Pivot, stop, helicopter, tuning.PhoneNumber);
+    }
+
+    private static float Heading(Vector3 from, Vector3 to) => MathF.Atan2(to.X - from.X, to.Z - from.Z) * 180f / MathF.PI;
+}
