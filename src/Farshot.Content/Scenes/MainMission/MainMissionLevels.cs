@@ -81,16 +81,18 @@ public static class MainMissionLevels
         {
             Path =
             [
-                new(0, 0, -12), new(0, 0, -6), new(0, 0, -3), new(0, 0, 0), new(0, 0, 2), new(2.8f, 0, 7), new(3.4f, 0, 11),
-                new(2.4f, 0, 15.5f), new(0, 0, 19.5f), new(-1.5f, 0, 24), new(-1.5f, 0, 27), new(-1.5f, 0, 30), new(-1.5f, 0, 33),
+                new(0, 0, -12), new(0, 0, -6), new(0, 0, -3), new(0, 0, 0), new(0, 0, 2), new(-2.6f, 0, 6.5f), new(-3.6f, 0, 10.5f),
+                new(-3.2f, 0, 13.5f), new(-2.2f, 0, 16f), new(-0.1f, 0, 18.3f), new(-0.1f, 0, 20.5f), new(-1.5f, 0, 24), new(-1.5f, 0, 27),
+                new(-1.5f, 0, 30), new(-1.5f, 0, 33),
             ],
             Speed = 5.5f,
             Scope = new(-1.5f, 0, 27),
             Choices = new(-1.5f, 0, 30),
+            // The route threads the yard's props: left of the barrels, through the gap in the walls.
             Zones =
             [
-                new() { Start = new(2.6f, 0, 6.5f), Length = 4.5f, Enemy = new(8f, 0, 17f) },
-                new() { Start = new(2.2f, 0, 15.8f), Length = 4.5f, Enemy = new(-6.5f, 0, 25f) },
+                new() { Start = new(-2.4f, 0, 6.2f), Length = 4.5f, Enemy = new(-6.5f, 0, 13.5f) },
+                new() { Start = new(-2.6f, 0, 15f), Length = 4f, Enemy = new(3f, 0, 24.5f) },
             ],
         },
         Sniper = new()
@@ -106,8 +108,6 @@ public static class MainMissionLevels
         },
         Choices = new()
         {
-            Scope = new(-1.5f, 0, 27),
-            Stop = new(-1.5f, 0, 30),
             Hostage = new() { Girl = new Vector3(1.8f, 0, 11f), Captor = new Vector3(3.1f, 0, 11.4f), Guard = new Vector3(-2.5f, 0, 14f), PartnerDistance = 9f },
             PhoneNumber = "6620418",
         },

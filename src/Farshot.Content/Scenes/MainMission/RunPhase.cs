@@ -25,6 +25,12 @@ public static class RunPhase
     /// <summary>Height of the hero's chest, where the zone enemies aim and the hero's zone shots land.</summary>
     public const float ChestHeight = 1.25f;
 
+    /// <summary>How wide a slow-motion zone is across the path.</summary>
+    public const float ZoneWidth = 4f;
+
+    /// <summary>Radius of the sensor at the hero's hips that the zones see.</summary>
+    public const float SensorRadius = 0.2f;
+
     /// <summary>Adds the run to the duel's hero; the scope stop's controller is set once the sniper phase exists.</summary>
     public static RunHandles Build(Scene scene, DuelHandles duel, RunTuning run)
     {
@@ -65,7 +71,7 @@ public static class RunPhase
         var sensor = root.AddChild("Run Sensor", new Vector3(0, 0.95f, 0));
         sensor.Tag = Tags.Player;
         sensor.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
-        sensor.AddComponent(new SphereCollider { Radius = 0.2f });
+        sensor.AddComponent(new SphereCollider { Radius = SensorRadius });
 
         var rifle = RifleTemplate.Build(hero.Rig.LowerArmRight.Object).Root;
         var muzzle = duel.Player.playerBulletSpawner.Object;
@@ -101,13 +107,15 @@ public static class RunPhase
     {
         var start = DistanceOf(path, zone.Start);
         var middle = start + zone.Length / 2;
-        var exit = path.PositionAt(start + zone.Length) + new Vector3(0, ChestHeight, 0);
+        var centre = path.PositionAt(middle);
+        var heading = Heading(path, middle);
+        var exit = Exit(path, middle, centre, heading, zone.Length) + new Vector3(0, ChestHeight, 0);
         var enemy = ZoneEnemyTemplate.Build(scene, zone.Enemy, exit, heroChest);
 
         var box = scene.Create("Slow Motion Zone");
-        box.Transform.Position = path.PositionAt(middle) + new Vector3(0, 1, 0);
-        box.Transform.Rotation = Heading(path, middle);
-        box.AddComponent(new BoxCollider { Size = new Vector3(4, 2, zone.Length), IsTrigger = true });
+        box.Transform.Position = centre + new Vector3(0, 1, 0);
+        box.Transform.Rotation = heading;
+        box.AddComponent(new BoxCollider { Size = new Vector3(ZoneWidth, 2, zone.Length), IsTrigger = true });
         box.AddComponent(new SlowMotionTrigger
         {
             enemy = enemy.Character.Root,
@@ -117,6 +125,19 @@ public static class RunPhase
             saveGirlEnemyBulletSpawn = enemy.Muzzle,
         });
         return enemy.Character.Root;
+    }
+
+    // Where the hero stops when he runs out without a tap: the first point past the middle at which his sensor is
+    // clear of the zone's box, which on a bend may be a side of it.
+    private static Vector3 Exit(SplinePath path, float middle, Vector3 centre, Quaternion heading, float length)
+    {
+        var back = Quaternion.Inverse(heading);
+        for (var d = middle; d <= path.Length; d += 0.01f)
+        {
+            var local = Vector3.Transform(path.PositionAt(d) - centre, back);
+            if (MathF.Abs(local.Z) > length / 2 + SensorRadius || MathF.Abs(local.X) > ZoneWidth / 2 + SensorRadius) return path.PositionAt(d);
+        }
+        return path.PositionAt(path.Length);
     }
 
     private static void Place(Transform transform, SplinePath path, float distance)

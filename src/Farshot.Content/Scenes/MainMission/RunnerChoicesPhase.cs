@@ -14,14 +14,14 @@ namespace Farshot.Content.Scenes.MainMission;
 public static class RunnerChoicesPhase
 {
     /// <summary>Fills groups 1 and 2 of the sniper phase's panel and wires the hostage scene and the rescue exit.</summary>
-    public static void Build(Scene scene, DuelHandles duel, RunHandles run, SniperHandles sniper, HelicopterHandles helicopter, RunnerChoicesTuning tuning)
+    public static void Build(Scene scene, DuelHandles duel, RunHandles run, RunTuning route, SniperHandles sniper, HelicopterHandles helicopter, RunnerChoicesTuning tuning)
     {
         var choices = sniper.Choices;
         var runner = run.Runner;
         choices.FPSF = runner;
         runner._sc = sniper.Scope;
 
-        var stop = tuning.Stop;
+        var stop = route.Choices;
         // The partner's gun is held to his right, so the scene stands that far to his left of the stop: his shot then
         // crosses the hero's chest rather than grazing his side.
         var partnerTurn = SingleColliderOptionEnemy.PartnerHeading * MathF.PI / 180f;
@@ -36,7 +36,7 @@ public static class RunnerChoicesPhase
         aim.Position = captor.Transform.Position + new Vector3(0, RunPhase.ChestHeight, 0);
         runner.enemy = aim;
         runner.option_Bullet = captorGun.bullet;
-        runner.optionplayerRot = Heading(tuning.Scope, aim.Position);
+        runner.optionplayerRot = Heading(route.Scope, aim.Position);
 
         var hostageGroup = choices.options[1];
         var line = hostageGroup.Transform.Find("Line")!;
