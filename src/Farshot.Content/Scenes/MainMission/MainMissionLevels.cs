@@ -81,7 +81,7 @@ public static class MainMissionLevels
         {
             Path =
             [
-                new(0, 0, -12), new(0, 0, -6), new(0, 0, -3), new(0, 0, 0), new(0, 0, 2), new(-2.6f, 0, 6.5f), new(-3.6f, 0, 10.5f),
+                new(0, 0, -8.5f), new(0, 0, -6), new(0, 0, -3), new(0, 0, 0), new(0, 0, 2), new(-2.6f, 0, 6.5f), new(-3.6f, 0, 10.5f),
                 new(-3.2f, 0, 13.5f), new(-2.2f, 0, 16f), new(-0.1f, 0, 18.3f), new(-0.1f, 0, 20.5f), new(-1.5f, 0, 24), new(-1.5f, 0, 27),
                 new(-1.5f, 0, 30), new(-1.5f, 0, 33),
             ],

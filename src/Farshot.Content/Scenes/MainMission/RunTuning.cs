@@ -8,7 +8,7 @@ namespace Farshot.Content.Scenes.MainMission;
 /// </summary>
 public sealed record RunTuning
 {
-    /// <summary>The path's points on the ground; the duel stop must be the origin, where the duel is staged facing +Z.</summary>
+    /// <summary>The path's points on the ground; the duel stop must be the origin, where the duel is staged facing +Z, and the path must run along +Z through it.</summary>
     public required Vector3[] Path { get; init; }
 
     /// <summary>Running speed in metres per second.</summary>
