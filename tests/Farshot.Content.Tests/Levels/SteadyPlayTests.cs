@@ -46,6 +46,26 @@ public sealed class SteadyPlayTests
         Assert.Equal(0, allocated);
     }
 
+    // On the run after the duel, and inside the first slow-motion zone with its enemy awake and aiming.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_run_allocates_nothing_per_frame_on_the_way_or_in_a_slow_motion_zone(bool inZone)
+    {
+        using var run = LevelRun.Start(seed: 3, startIndex: 5);
+        run.RunFor(1);
+        run.Tap();
+        MissionRoute.WinTheDuel(run);
+        var hud = Game.Duel.UiManager.instance!;
+        if (inZone) run.RunUntil(() => hud.taptoshoot.ActiveSelf, maxGameSeconds: 10);
+        else run.RunUntil(() => run.Runtime.FindFirst<Game.Choices.Farshot_PlayerSplineFollower>()!.Object.RequireComponent<Engine.Paths.PathFollower>().AutoFollow, maxGameSeconds: 10);
+        run.RunFrames(5);
+
+        var allocated = SteadyAllocation.Fewest(() => run.RunFrames(30));
+
+        Assert.Equal(0, allocated);
+    }
+
     // In cover at the first stop with its group awake and aiming, and leaning out into the aim view.
     [Theory]
     [InlineData(false)]
