@@ -76,7 +76,7 @@ public sealed class Rigidbody : Component
         set
         {
             _continuousCollision = value;
-            if (Native is not null) Native.EnableCcd = value;
+            if (Native is not null) RefreshSolverSweep(Native);
         }
     }
 
@@ -189,9 +189,22 @@ public sealed class Rigidbody : Component
         body.Position = ToJitter(Transform.Position);
         body.Orientation = ToJitter(Transform.Rotation);
         body.AffectedByGravity = _useGravity;
-        body.EnableCcd = _continuousCollision;
+        RefreshSolverSweep(body);
         body.SetMassInertia(_mass);
         ApplyMotion(body);
+    }
+
+    /// <summary>
+    /// Hands the sweep to the solver only while a solid collider rides the body: the solver's sweeps find solid
+    /// contacts alone, a trigger's sweep is the trigger pass's own, and a swept body costs the solver a broad-phase
+    /// update at every change of velocity.
+    /// </summary>
+    internal void RefreshSolverSweep(JBody body)
+    {
+        var solid = false;
+        var shapes = body.Shapes;
+        for (var i = 0; i < shapes.Count && !solid; i++) solid = shapes[i] is ColliderShape { Collider.IsTrigger: false };
+        body.EnableCcd = _continuousCollision && solid;
     }
 
     internal void Release()

@@ -65,4 +65,28 @@ public class FastBulletTests
 
         Assert.Equal(new[] { "enter first" }, bullet.GetComponent<ContactLog>()!.Events);
     }
+
+    // The solver sweeps a body only while a solid collider rides it, so a swept trigger made solid (a ragdoll let go)
+    // must be swept again, and one made a trigger must stop being stopped.
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, false)]
+    public void A_fast_swept_body_stops_at_a_thin_wall_while_its_collider_is_solid(bool startsAsTrigger, bool endsAsTrigger, bool stops)
+    {
+        SceneObject ball = null!;
+        var runtime = PhysicsScene.Start(scene =>
+        {
+            scene.Box("wall", new Vector3(2, 0, 0), new Vector3(0.05f, 4, 4));
+            ball = scene.Sphere("ball", Vector3.Zero, 0.1f, trigger: startsAsTrigger);
+            ball.Body(gravity: false).ContinuousCollision = true;
+        });
+        runtime.Run(1);
+
+        ball.GetComponent<SphereCollider>()!.IsTrigger = endsAsTrigger;
+        ball.GetComponent<Rigidbody>()!.Velocity = new Vector3(150, 0, 0);
+        runtime.Run(6);
+
+        Assert.Equal(stops, ball.Transform.Position.X < 2);
+    }
 }
