@@ -12,15 +12,19 @@ namespace Farshot.Engine.Physics;
 /// that crossed a thin collider between two steps still enters it. A pair exits at the first step after it stops
 /// overlapping or either collider stops taking part (disabled, removed, made solid, layers ignored).
 /// A pair is only looked for when one of its two objects carries a behaviour, enabled or not, whose class overrides
-/// a trigger hook: reports reach no one else, so the neighbouring parts of a character that overlap at every step,
-/// with nothing on them that listens, cost no shape test and no delivery. A listener added later sees the pair
-/// enter at the next step.
+/// a trigger hook (a listener): reports reach no one else. So the queries start from the listeners' colliders alone,
+/// and a sweep that can reach no listener is not made; the neighbouring parts of a character that overlap at every
+/// step, with nothing on them that listens, cost nothing. A listener added later sees the pair enter at the next step.
 /// </summary>
 internal sealed class TriggerTracker
 {
     private readonly World _world;
     private readonly ContactRules _rules;
+    // Beyond any distance at which a sweep reports a hit, so a sweep whose path misses every listener by more finds nothing heard.
+    private const float SweepMargin = 0.05f;
+
     private readonly List<IDynamicTreeProxy> _candidates = new();
+    private readonly List<Collider> _listeners = new();
     private readonly DynamicTree.SweepCastFilterPre _sweepTargets;
     private readonly DynamicTree.SweepCastFilterPost _sweepHits;
     private List<ColliderPair> _previous = new();
@@ -42,8 +46,14 @@ internal sealed class TriggerTracker
     public void Detect(List<Collider> bound, List<Rigidbody> bodies)
     {
         _current.Clear();
+        _listeners.Clear();
         foreach (var collider in bound)
-            if (collider.IsTrigger) FindOverlaps(collider.Shape!);
+        {
+            collider.Listening = TriggerHooks.Heard(collider.Object);
+            if (collider.Listening) _listeners.Add(collider);
+        }
+        if (_listeners.Count == 0) return;
+        foreach (var listener in _listeners) FindOverlaps(listener.Shape!);
         foreach (var body in bodies)
             if (body is { ContinuousCollision: true, Native: { } native }) Sweep(native, body.SweepStart);
         _current.Sort();
@@ -85,23 +95,29 @@ internal sealed class TriggerTracker
         (_previous, _current) = (_current, _previous);
     }
 
-    private void FindOverlaps(ColliderShape trigger)
+    // Every pair with a listener on it is tested once, from one listener's query, in the order the pair always had:
+    // the trigger first, or the older of two triggers.
+    private void FindOverlaps(ColliderShape listener)
     {
-        var box = trigger.WorldBoundingBox;
+        var box = listener.WorldBoundingBox;
         _candidates.Clear();
         _world.DynamicTree.Query(_candidates, box);
-        var orientation = trigger.RigidBody.Orientation;
-        var position = trigger.RigidBody.Position;
+        var self = listener.Collider;
         foreach (var candidate in _candidates)
         {
-            if (candidate is not ColliderShape other || other == trigger) continue;
-            // Two triggers meet once: from the older one's query.
-            if (other.Collider.IsTrigger && other.Collider.Serial < trigger.Collider.Serial) continue;
-            if (!_rules.MayTrigger(trigger.Collider, other.Collider)) continue;
-            var otherOrientation = other.RigidBody.Orientation;
-            var otherPosition = other.RigidBody.Position;
-            if (NarrowPhase.Overlap(trigger, other, orientation, otherOrientation, position, otherPosition))
-                _current.Add(new ColliderPair(trigger.Collider, other.Collider));
+            if (candidate is not ColliderShape other || other == listener) continue;
+            var o = other.Collider;
+            if (!self.IsTrigger && !o.IsTrigger) continue;
+            // A listening trigger finds this pair itself: against a solid listener, or when it is the older trigger.
+            if (o.Listening && o.IsTrigger && (!self.IsTrigger || o.Serial < self.Serial)) continue;
+            var (first, second) = self.IsTrigger && (!o.IsTrigger || self.Serial < o.Serial) ? (listener, other) : (other, listener);
+            if (!_rules.MayTrigger(first.Collider, second.Collider)) continue;
+            var orientation = first.RigidBody.Orientation;
+            var position = first.RigidBody.Position;
+            var otherOrientation = second.RigidBody.Orientation;
+            var otherPosition = second.RigidBody.Position;
+            if (NarrowPhase.Overlap(first, second, orientation, otherOrientation, position, otherPosition))
+                _current.Add(new ColliderPair(first.Collider, second.Collider));
         }
     }
 
@@ -114,11 +130,23 @@ internal sealed class TriggerTracker
         for (var i = 0; i < shapes.Count; i++)
         {
             if (shapes[i] is not ColliderShape { Collider.IsTrigger: true } trigger) continue;
+            if (!trigger.Collider.Listening && !PathNearsListener(trigger, motion)) continue;
             _sweeping = trigger;
             if (_world.DynamicTree.SweepCast(trigger, orientation, start, motion, 1f, _sweepTargets, _sweepHits,
                     out var hit, out _, out _, out _, out _) && hit is ColliderShape target)
                 _current.Add(new ColliderPair(trigger.Collider, target.Collider));
         }
         _sweeping = null;
+    }
+
+    // A trigger that does not listen reports only what listens, so its sweep counts only if its path comes near a listener.
+    private bool PathNearsListener(ColliderShape trigger, JVector motion)
+    {
+        var end = trigger.WorldBoundingBox;
+        var margin = new JVector(SweepMargin);
+        var path = new JBoundingBox(JVector.Min(end.Min, end.Min - motion) - margin, JVector.Max(end.Max, end.Max - motion) + margin);
+        foreach (var listener in _listeners)
+            if (listener.Shape is { } shape && !JBoundingBox.Disjoint(path, shape.WorldBoundingBox)) return true;
+        return false;
     }
 }

@@ -136,6 +136,29 @@ public class TriggerTests
         Assert.Empty(events.Collisions);
     }
 
+    // Queries start from the colliders of listeners only, so a pair must be found from whichever side listens.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_solid_body_falling_through_a_trigger_is_heard_on_each_side_that_listens(bool zoneListens, bool boxListens)
+    {
+        SceneObject box = null!, zone = null!;
+        var runtime = PhysicsScene.Start(scene =>
+        {
+            zone = scene.Box("zone", Vector3.Zero, new Vector3(10, 1, 10), trigger: true);
+            box = scene.Box("box", new Vector3(0, 2, 0), Vector3.One);
+            box.Body();
+            if (zoneListens) zone.Log();
+            if (boxListens) box.Log();
+        });
+
+        runtime.Run(60);
+
+        if (zoneListens) Assert.Equal(new[] { "enter box", "stay box", "exit box" }, zone.GetComponent<ContactLog>()!.Events.Distinct());
+        if (boxListens) Assert.Equal(new[] { "enter zone", "stay zone", "exit zone" }, box.GetComponent<ContactLog>()!.Events.Distinct());
+    }
+
     [Fact]
     public void Static_triggers_overlapping_static_colliders_report_nothing()
     {
