@@ -1,7 +1,10 @@
+using System.Numerics;
 using Farshot.Engine.Core;
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
+using static Farshot.Engine.Physics.JitterConvert;
 using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Farshot.Engine.Physics;
@@ -112,13 +115,36 @@ internal sealed class TriggerTracker
             if (o.Listening && o.IsTrigger && (!self.IsTrigger || o.Serial < self.Serial)) continue;
             var (first, second) = self.IsTrigger && (!o.IsTrigger || self.Serial < o.Serial) ? (listener, other) : (other, listener);
             if (!_rules.MayTrigger(first.Collider, second.Collider)) continue;
-            var orientation = first.RigidBody.Orientation;
-            var position = first.RigidBody.Position;
-            var otherOrientation = second.RigidBody.Orientation;
-            var otherPosition = second.RigidBody.Position;
-            if (NarrowPhase.Overlap(first, second, orientation, otherOrientation, position, otherPosition))
-                _current.Add(new ColliderPair(first.Collider, second.Collider));
+            if (Overlaps(first, second)) _current.Add(new ColliderPair(first.Collider, second.Collider));
         }
+    }
+
+    private static bool Overlaps(ColliderShape first, ColliderShape second)
+    {
+        if ((AgainstSphere(first, second) ?? AgainstSphere(second, first)) is { } plain) return plain;
+        var orientation = first.RigidBody.Orientation;
+        var position = first.RigidBody.Position;
+        var otherOrientation = second.RigidBody.Orientation;
+        var otherPosition = second.RigidBody.Position;
+        return NarrowPhase.Overlap(first, second, orientation, otherOrientation, position, otherPosition);
+    }
+
+    // A large zone holds most of what it meets well inside or well outside: there the other's bounds answer at
+    // once, and the narrow phase is left only the shapes across the sphere's surface. Null when not plain.
+    private static bool? AgainstSphere(ColliderShape sphere, ColliderShape other)
+    {
+        if (sphere.OriginalShape is not SphereShape { Radius: var radius }) return null;
+        var body = sphere.RigidBody;
+        var centre = ToNumerics(body.Position) + Vector3.Transform(ToNumerics(sphere.Translation), ToNumerics(body.Orientation));
+        var box = other.WorldBoundingBox;
+        var min = ToNumerics(box.Min) - centre;
+        var max = ToNumerics(box.Max) - centre;
+        var slack = radius * 1e-3f + 1e-3f;
+        var farthest = Vector3.Max(Vector3.Abs(min), Vector3.Abs(max));
+        if (radius > slack && farthest.LengthSquared() <= (radius - slack) * (radius - slack)) return true;
+        var nearest = Vector3.Clamp(Vector3.Zero, min, max);
+        if (nearest.LengthSquared() >= (radius + slack) * (radius + slack)) return false;
+        return null;
     }
 
     private void Sweep(JBody body, JVector start)

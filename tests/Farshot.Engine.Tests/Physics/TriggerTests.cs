@@ -159,6 +159,32 @@ public class TriggerTests
         if (boxListens) Assert.Equal(new[] { "enter zone", "stay zone", "exit zone" }, box.GetComponent<ContactLog>()!.Events.Distinct());
     }
 
+    // A sphere's pairs well inside or well outside it are settled from bounds, so its centre must be placed right:
+    // here the collider's centre is off the turned object's origin, at (0, 0, -2), and the surface passes z = 1.
+    [Theory]
+    [InlineData(0f, 0f, -2f, true)]
+    [InlineData(0f, 0f, 0.9f, true)]
+    [InlineData(0f, 0f, 1.5f, false)]
+    [InlineData(3f, 0f, 0f, false)]
+    [InlineData(-1.9f, 0f, -0.1f, true)]
+    public void A_turned_zone_with_an_offset_centre_reports_what_its_sphere_holds(float x, float y, float z, bool inside)
+    {
+        SceneObject zone = null!;
+        var runtime = PhysicsScene.Start(scene =>
+        {
+            zone = scene.Create("zone");
+            zone.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+            zone.AddComponent(new SphereCollider { Radius = 3f, Center = new Vector3(2, 0, 0), IsTrigger = true });
+            zone.Body(kinematic: true);
+            zone.Log();
+            scene.Box("probe", new Vector3(x, y, z), new Vector3(0.5f), trigger: true).Body(kinematic: true);
+        });
+
+        runtime.Run(2);
+
+        Assert.Equal(inside ? new[] { "enter probe", "stay probe" } : [], zone.GetComponent<ContactLog>()!.Events);
+    }
+
     [Fact]
     public void Static_triggers_overlapping_static_colliders_report_nothing()
     {
