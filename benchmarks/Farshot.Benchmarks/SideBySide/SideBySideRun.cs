@@ -16,6 +16,8 @@ internal static class SideBySideRun
     private const int PhysicsFrames = (ShortRun + LongRun) / 2;
     // The duel of level 1 and the two busiest arenas: the boss arena and the arena with two teammates.
     private static readonly string[] Replays = ["level-1-duel-lost.input", "level-8-win.input", "level-11-win.input"];
+    // Enough plays for tiered compilation to settle: the speed of a replay stops rising after about ten.
+    private const int WarmPlays = 10;
     private static readonly string[] Groups = ["window", "start", "physics", "headless"];
 
     /// <summary>
@@ -65,8 +67,8 @@ internal static class SideBySideRun
         foreach (var replay in Replays)
         {
             var path = ReplayPath(replay);
-            // One untimed play first: its code is compiled and tiered up, which is start-up too.
-            HeadlessSpeed.Measure(path);
+            // Untimed plays first: the runtime compiles and tiers up the code over the first plays, which is start-up too.
+            for (var i = 0; i < WarmPlays; i++) HeadlessSpeed.Measure(path);
             var speeds = Enumerable.Range(0, repeats).Select(_ => HeadlessSpeed.Measure(path)).ToList();
             var speed = Median.Of(speeds.Select(s => s.TimesRealTime));
             var start = Median.Of(speeds.Select(s => s.StartSeconds));
