@@ -23,6 +23,8 @@ public sealed class Rigidbody : Component
     private float _mass = 1f;
     private float _drag;
     private float _angularDrag;
+    // The transform's pose stamp when a kinematic body was last driven towards it; -1 when it must be driven anew.
+    private long _drivenTo = -1;
 
     internal bool Registered;
     internal bool SyncQueued;
@@ -39,6 +41,7 @@ public sealed class Rigidbody : Component
         {
             if (_isKinematic == value) return;
             _isKinematic = value;
+            _drivenTo = -1;
             if (Native is null) return;
             _velocity = Vector3.Zero;
             _angularVelocity = Vector3.Zero;
@@ -185,6 +188,7 @@ public sealed class Rigidbody : Component
     internal void Configure(JBody body)
     {
         Native = body;
+        _drivenTo = -1;
         body.Tag = this;
         body.Position = ToJitter(Transform.Position);
         body.Orientation = ToJitter(Transform.Rotation);
@@ -227,6 +231,9 @@ public sealed class Rigidbody : Component
             body.Damping = (1 - MathF.Exp(-_drag * step), 1 - MathF.Exp(-_angularDrag * step));
             return;
         }
+        // Asleep, a kinematic body has stood still on its transform with no velocity; while that transform has not
+        // moved since it was last followed, following it again would give the same nothing.
+        if (!body.IsActive && Transform.PoseStamp == _drivenTo) return;
         var position = ToNumerics(body.Position);
         body.Velocity = ToJitter((Transform.Position - position) / step);
         var turn = Transform.Rotation * Quaternion.Conjugate(ToNumerics(body.Orientation));
@@ -236,6 +243,7 @@ public sealed class Rigidbody : Component
         body.AngularVelocity = sinHalf < 1e-7f
             ? JVector.Zero
             : ToJitter(axis / sinHalf * (2 * MathF.Atan2(sinHalf, turn.W) / step));
+        _drivenTo = Transform.PoseStamp;
     }
 
     internal void WriteBack(JBody body)

@@ -52,7 +52,7 @@ internal sealed class TriggerTracker
         _listeners.Clear();
         foreach (var collider in bound)
         {
-            collider.Listening = TriggerHooks.Heard(collider.Object);
+            collider.Listening = collider.Object.HearsTriggers;
             if (collider.Listening) _listeners.Add(collider);
         }
         if (_listeners.Count == 0) return;

@@ -65,7 +65,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void Overlaps_that_no_behaviour_hears_are_not_tracked_and_a_listener_added_later_sees_them_enter()
+    public void Overlaps_that_no_behaviour_hears_are_not_tracked_and_a_listener_added_later_sees_them_enter_until_removed()
     {
         SceneObject upper = null!, lower = null!;
         var runtime = PhysicsScene.Start(scene =>
@@ -85,6 +85,10 @@ public class TriggerTests
         runtime.Run(2);
         Assert.Equal(1, runtime.Physics.TriggerPairs);
         Assert.Equal(new[] { "enter upper", "stay upper" }, log.Events);
+
+        runtime.RemoveNow(log);
+        runtime.Run(1);
+        Assert.Equal(0, runtime.Physics.TriggerPairs);
     }
 
     [Fact]
