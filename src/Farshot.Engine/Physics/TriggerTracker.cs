@@ -78,24 +78,28 @@ internal sealed class TriggerTracker
             if (order < 0)
             {
                 var pair = _previous[i++];
-                HookDelivery.Deliver(pair.First.Object, ObjectHook.TriggerExit, pair.Second);
-                HookDelivery.Deliver(pair.Second.Object, ObjectHook.TriggerExit, pair.First);
+                Report(pair, ObjectHook.TriggerExit);
             }
             else if (order > 0)
             {
                 var pair = _current[j++];
-                HookDelivery.Deliver(pair.First.Object, ObjectHook.TriggerEnter, pair.Second);
-                HookDelivery.Deliver(pair.Second.Object, ObjectHook.TriggerEnter, pair.First);
+                Report(pair, ObjectHook.TriggerEnter);
             }
             else
             {
                 var pair = _current[j++];
                 i++;
-                HookDelivery.Deliver(pair.First.Object, ObjectHook.TriggerStay, pair.Second);
-                HookDelivery.Deliver(pair.Second.Object, ObjectHook.TriggerStay, pair.First);
+                Report(pair, ObjectHook.TriggerStay);
             }
         }
         (_previous, _current) = (_current, _previous);
+    }
+
+    // An object with no behaviour that takes trigger reports would only run empty hooks: it is passed over.
+    private static void Report(ColliderPair pair, ObjectHook kind)
+    {
+        if (pair.First.Object.HearsTriggers) HookDelivery.Deliver(pair.First.Object, kind, pair.Second);
+        if (pair.Second.Object.HearsTriggers) HookDelivery.Deliver(pair.Second.Object, kind, pair.First);
     }
 
     // Every pair with a listener on it is tested once, from one listener's query, in the order the pair always had:
@@ -121,7 +125,7 @@ internal sealed class TriggerTracker
 
     private static bool Overlaps(ColliderShape first, ColliderShape second)
     {
-        if ((AgainstSphere(first, second) ?? AgainstSphere(second, first)) is { } plain) return plain;
+        if ((Plainly(first, second) ?? Plainly(second, first)) is { } plain) return plain;
         var orientation = first.RigidBody.Orientation;
         var position = first.RigidBody.Position;
         var otherOrientation = second.RigidBody.Orientation;
@@ -129,23 +133,57 @@ internal sealed class TriggerTracker
         return NarrowPhase.Overlap(first, second, orientation, otherOrientation, position, otherPosition);
     }
 
-    // A large zone holds most of what it meets well inside or well outside: there the other's bounds answer at
-    // once, and the narrow phase is left only the shapes across the sphere's surface. Null when not plain.
-    private static bool? AgainstSphere(ColliderShape sphere, ColliderShape other)
+    // A large zone or sight holds most of what it meets well inside it or well apart from it: there the other's
+    // bounds answer at once, and the narrow phase is left only the shapes across the zone's surface. Null when not plain.
+    private static bool? Plainly(ColliderShape zone, ColliderShape other) => zone.OriginalShape switch
     {
-        if (sphere.OriginalShape is not SphereShape { Radius: var radius }) return null;
-        var body = sphere.RigidBody;
-        var centre = ToNumerics(body.Position) + Vector3.Transform(ToNumerics(sphere.Translation), ToNumerics(body.Orientation));
-        var box = other.WorldBoundingBox;
-        var min = ToNumerics(box.Min) - centre;
-        var max = ToNumerics(box.Max) - centre;
-        var slack = radius * 1e-3f + 1e-3f;
+        SphereShape sphere => AgainstSphere(zone, sphere.Radius, other.WorldBoundingBox),
+        BoxShape box => AgainstBox(zone, ToNumerics(box.Size) * 0.5f, other.WorldBoundingBox),
+        _ => null,
+    };
+
+    private static bool? AgainstSphere(ColliderShape zone, float radius, JBoundingBox bounds)
+    {
+        var centre = CentreOf(zone);
+        var min = ToNumerics(bounds.Min) - centre;
+        var max = ToNumerics(bounds.Max) - centre;
+        var slack = Slack(radius);
         var farthest = Vector3.Max(Vector3.Abs(min), Vector3.Abs(max));
         if (radius > slack && farthest.LengthSquared() <= (radius - slack) * (radius - slack)) return true;
         var nearest = Vector3.Clamp(Vector3.Zero, min, max);
         if (nearest.LengthSquared() >= (radius + slack) * (radius + slack)) return false;
         return null;
     }
+
+    private static bool? AgainstBox(ColliderShape zone, Vector3 half, JBoundingBox bounds)
+    {
+        var turn = ToNumerics(zone.RigidBody.Orientation) * zone.Turn;
+        Span<Vector3> axes = [Vector3.Transform(Vector3.UnitX, turn), Vector3.Transform(Vector3.UnitY, turn), Vector3.Transform(Vector3.UnitZ, turn)];
+        var extent = (ToNumerics(bounds.Max) - ToNumerics(bounds.Min)) * 0.5f;
+        var apart = (ToNumerics(bounds.Max) + ToNumerics(bounds.Min)) * 0.5f - CentreOf(zone);
+        var slack = Slack(MathF.Max(half.X, MathF.Max(half.Y, half.Z)));
+        var inside = true;
+        var zoneReach = Vector3.Zero;
+        for (var i = 0; i < 3; i++)
+        {
+            var axis = axes[i];
+            var along = MathF.Abs(Vector3.Dot(apart, axis));
+            var reach = Vector3.Dot(extent, Vector3.Abs(axis));
+            var h = half[i];
+            if (along > h + reach + slack) return false;
+            inside &= along + reach <= h - slack;
+            zoneReach += Vector3.Abs(axis) * h;
+        }
+        if (inside) return true;
+        var gap = Vector3.Abs(apart) - extent - zoneReach;
+        return gap.X > slack || gap.Y > slack || gap.Z > slack ? false : null;
+    }
+
+    private static Vector3 CentreOf(ColliderShape shape) =>
+        ToNumerics(shape.RigidBody.Position) + Vector3.Transform(ToNumerics(shape.Translation), ToNumerics(shape.RigidBody.Orientation));
+
+    // Far beyond float error at the zone's size, and far within any shape worth telling apart.
+    private static float Slack(float size) => size * 1e-3f + 1e-3f;
 
     private void Sweep(JBody body, JVector start)
     {

@@ -189,6 +189,34 @@ public class TriggerTests
         Assert.Equal(inside ? new[] { "enter probe", "stay probe" } : [], zone.GetComponent<ContactLog>()!.Events);
     }
 
+    // The same for a box: turned 45° about Y, 4 × 2 × 2 with its centre off the origin; offsets run along its long
+    // axis (along) and its short one (across), from its centre at (0.71, 0, -0.71).
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(2.3f, 0f, true)]
+    [InlineData(2.6f, 0f, false)]
+    [InlineData(0f, 1.5f, false)]
+    [InlineData(1.5f, 1.1f, true)]
+    public void A_turned_box_zone_with_an_offset_centre_reports_what_it_holds(float along, float across, bool inside)
+    {
+        SceneObject zone = null!;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4);
+        var runtime = PhysicsScene.Start(scene =>
+        {
+            zone = scene.Create("zone");
+            zone.Transform.Rotation = turn;
+            zone.AddComponent(new BoxCollider { Size = new Vector3(4, 2, 2), Center = new Vector3(1, 0, 0), IsTrigger = true });
+            zone.Body(kinematic: true);
+            zone.Log();
+            var at = Vector3.Transform(new Vector3(1 + along, 0, across), turn);
+            scene.Box("probe", at, new Vector3(0.5f), trigger: true).Body(kinematic: true);
+        });
+
+        runtime.Run(2);
+
+        Assert.Equal(inside ? new[] { "enter probe", "stay probe" } : [], zone.GetComponent<ContactLog>()!.Events);
+    }
+
     [Fact]
     public void Static_triggers_overlapping_static_colliders_report_nothing()
     {
