@@ -133,26 +133,43 @@ internal sealed class TriggerTracker
         return NarrowPhase.Overlap(first, second, orientation, otherOrientation, position, otherPosition);
     }
 
-    // A large zone or sight holds most of what it meets well inside it or well apart from it: there the other's
-    // bounds answer at once, and the narrow phase is left only the shapes across the zone's surface. Null when not plain.
+    // A large zone or sight holds most of what it meets well inside it or well apart from it: there a distance or
+    // the other's bounds answer at once, and the narrow phase is left only the shapes across the zone's surface.
+    // Null when not plain.
     private static bool? Plainly(ColliderShape zone, ColliderShape other) => zone.OriginalShape switch
     {
-        SphereShape sphere => AgainstSphere(zone, sphere.Radius, other.WorldBoundingBox),
+        SphereShape sphere => AgainstSphere(CentreOf(zone), sphere.Radius, other),
         BoxShape box => AgainstBox(zone, ToNumerics(box.Size) * 0.5f, other.WorldBoundingBox),
         _ => null,
     };
 
-    private static bool? AgainstSphere(ColliderShape zone, float radius, JBoundingBox bounds)
+    private static bool? AgainstSphere(Vector3 centre, float radius, ColliderShape other)
     {
-        var centre = CentreOf(zone);
-        var min = ToNumerics(bounds.Min) - centre;
-        var max = ToNumerics(bounds.Max) - centre;
+        if (DistanceTo(other, centre) is not { } distance) return null;
         var slack = Slack(radius);
-        var farthest = Vector3.Max(Vector3.Abs(min), Vector3.Abs(max));
-        if (radius > slack && farthest.LengthSquared() <= (radius - slack) * (radius - slack)) return true;
-        var nearest = Vector3.Clamp(Vector3.Zero, min, max);
-        if (nearest.LengthSquared() >= (radius + slack) * (radius + slack)) return false;
-        return null;
+        return distance <= radius - slack ? true : distance >= radius + slack ? false : null;
+    }
+
+    // How far a point lies outside a shape (0 inside it); null for a shape of a kind not known here.
+    private static float? DistanceTo(ColliderShape shape, Vector3 point)
+    {
+        var centre = CentreOf(shape);
+        var turn = ToNumerics(shape.RigidBody.Orientation) * shape.Turn;
+        switch (shape.OriginalShape)
+        {
+            case SphereShape sphere:
+                return MathF.Max(0, Vector3.Distance(point, centre) - sphere.Radius);
+            case CapsuleShape capsule:
+                var axis = Vector3.Transform(Vector3.UnitY, turn);
+                var along = Math.Clamp(Vector3.Dot(point - centre, axis), -capsule.Length / 2, capsule.Length / 2);
+                return MathF.Max(0, Vector3.Distance(point, centre + axis * along) - capsule.Radius);
+            case BoxShape box:
+                var local = Vector3.Transform(point - centre, Quaternion.Conjugate(turn));
+                var half = ToNumerics(box.Size) * 0.5f;
+                return Vector3.Distance(local, Vector3.Clamp(local, -half, half));
+            default:
+                return null;
+        }
     }
 
     private static bool? AgainstBox(ColliderShape zone, Vector3 half, JBoundingBox bounds)

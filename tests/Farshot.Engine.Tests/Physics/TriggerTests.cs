@@ -163,15 +163,22 @@ public class TriggerTests
         if (boxListens) Assert.Equal(new[] { "enter zone", "stay zone", "exit zone" }, box.GetComponent<ContactLog>()!.Events.Distinct());
     }
 
-    // A sphere's pairs well inside or well outside it are settled from bounds, so its centre must be placed right:
-    // here the collider's centre is off the turned object's origin, at (0, 0, -2), and the surface passes z = 1.
+    // A sphere's pairs well inside or well outside it are settled from distances, so its centre and the other's
+    // shape must be placed right: the collider's centre is off the turned object's origin, at (0, 0, -2), radius 3;
+    // the probe is a 0.5 box, a 0.25 sphere, or a capsule of radius 0.2 and height 1.2 lying along Z.
     [Theory]
-    [InlineData(0f, 0f, -2f, true)]
-    [InlineData(0f, 0f, 0.9f, true)]
-    [InlineData(0f, 0f, 1.5f, false)]
-    [InlineData(3f, 0f, 0f, false)]
-    [InlineData(-1.9f, 0f, -0.1f, true)]
-    public void A_turned_zone_with_an_offset_centre_reports_what_its_sphere_holds(float x, float y, float z, bool inside)
+    [InlineData(0f, 0f, -2f, "box", true)]
+    [InlineData(0f, 0f, -2f, "capsule", true)]
+    [InlineData(0f, 0f, 0.9f, "box", true)]
+    [InlineData(0f, 0f, 0.9f, "sphere", true)]
+    [InlineData(0f, 0f, 1.5f, "box", false)]
+    [InlineData(0f, 0f, 1.5f, "sphere", false)]
+    [InlineData(0f, 0f, 1.15f, "sphere", true)]
+    [InlineData(0f, 0f, 1.5f, "capsule", true)]
+    [InlineData(3f, 0f, 0f, "box", false)]
+    [InlineData(3f, 0f, 0f, "capsule", false)]
+    [InlineData(-1.9f, 0f, -0.1f, "sphere", true)]
+    public void A_turned_zone_with_an_offset_centre_reports_what_its_sphere_holds(float x, float y, float z, string probe, bool inside)
     {
         SceneObject zone = null!;
         var runtime = PhysicsScene.Start(scene =>
@@ -181,7 +188,19 @@ public class TriggerTests
             zone.AddComponent(new SphereCollider { Radius = 3f, Center = new Vector3(2, 0, 0), IsTrigger = true });
             zone.Body(kinematic: true);
             zone.Log();
-            scene.Box("probe", new Vector3(x, y, z), new Vector3(0.5f), trigger: true).Body(kinematic: true);
+            var at = new Vector3(x, y, z);
+            var shape = probe switch
+            {
+                "box" => scene.Box("probe", at, new Vector3(0.5f), trigger: true),
+                "sphere" => scene.Sphere("probe", at, 0.25f, trigger: true),
+                _ => scene.Create("probe"),
+            };
+            if (probe == "capsule")
+            {
+                shape.Transform.Position = at;
+                shape.AddComponent(new CapsuleCollider { Radius = 0.2f, Height = 1.2f, Direction = 2, IsTrigger = true });
+            }
+            shape.Body(kinematic: true);
         });
 
         runtime.Run(2);
