@@ -56,12 +56,17 @@ internal static class PhysicsComparison
             copy.MotionType = original.MotionType;
             copy.Position = original.Position;
             copy.Orientation = original.Orientation;
-            if (original.MotionType != MotionType.Static)
+            // Only the physics steps here, so the transforms that kinematic bodies follow hold still: the engine
+            // brings them to rest at its first step, and their copies start at rest.
+            if (original.MotionType == MotionType.Dynamic)
             {
                 copy.Velocity = original.Velocity;
                 copy.AngularVelocity = original.AngularVelocity;
             }
             copy.AffectedByGravity = original.AffectedByGravity;
+            copy.AllowedMotion = original.AllowedMotion;
+            copy.Damping = original.Damping;
+            copy.EnableCcd = original.EnableCcd;
             copies.Add(original, copy);
             return copy;
         }

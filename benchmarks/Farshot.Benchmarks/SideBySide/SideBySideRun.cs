@@ -13,18 +13,36 @@ internal static class SideBySideRun
     private const int ShortRun = 240;
     private const int LongRun = 840;
     private const string FrameTime = "0.0166667";
-    private const string Replay = "level-1-duel-lost.input";
-    private const int ReplaySeed = 3;
-    private const int ReplayFrames = 6000;
+    private const int PhysicsFrames = (ShortRun + LongRun) / 2;
+    // The duel of level 1 and the two busiest arenas: the boss arena and the arena with two teammates.
+    private static readonly string[] Replays = ["level-1-duel-lost.input", "level-8-win.input", "level-11-win.input"];
+    // Enough plays for tiered compilation to settle: the speed of a replay stops rising after about ten.
+    private const int WarmPlays = 10;
+    private static readonly string[] Groups = ["window", "start", "physics", "headless"];
 
-    /// <summary>Runs every measure; <c>--repeats N</c> sets how many runs each median takes (3 by default).</summary>
+    /// <summary>
+    /// Runs every measure; <c>--repeats N</c> sets how many runs each median takes (3 by default), <c>--only</c> a
+    /// comma-separated choice of <c>window</c> (frame, CPU and peak memory), <c>start</c>, <c>physics</c> and
+    /// <c>headless</c>; the last two need no screen.
+    /// </summary>
     public static int Run(string[] args)
     {
-        var repeats = args is ["--repeats", var n] ? int.Parse(n, CultureInfo.InvariantCulture) : 3;
+        var repeats = 3;
+        var only = Groups;
+        for (var i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--repeats" when i + 1 < args.Length: repeats = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+                case "--only" when i + 1 < args.Length: only = args[++i].Split(','); break;
+                default: throw new ArgumentException($"Unknown argument {args[i]}; side-by-side takes --repeats N and --only {string.Join(',', Groups)}.");
+            }
+        }
+        if (only.FirstOrDefault(g => !Groups.Contains(g)) is { } unknown) throw new ArgumentException($"Unknown figure group {unknown}; the groups are {string.Join(',', Groups)}.");
         var folder = Directory.CreateTempSubdirectory("farshot-bench-").FullName;
         try
         {
-            Measure(folder, repeats);
+            Measure(folder, repeats, only);
         }
         finally
         {
@@ -33,52 +51,69 @@ internal static class SideBySideRun
         return 0;
     }
 
-    private static void Measure(string folder, int repeats)
+    private static void Measure(string folder, int repeats, string[] only)
+    {
+        Console.WriteLine($"Level {Level}; medians of {repeats} runs ({repeats + 2} for start-up).");
+        Console.WriteLine();
+        Console.WriteLine("| Figure | Farshot | Bare | Ratio | Goal |");
+        Console.WriteLine("|---|---|---|---|---|");
+        if (only.Contains("window") || only.Contains("start")) MeasureWindow(folder, repeats, only);
+        if (only.Contains("physics"))
+        {
+            var physics = PhysicsComparison.Measure(Level, PhysicsFrames, batches: 15 * repeats);
+            Row($"Physics step ({physics.Bodies} bodies, {physics.Shapes} shapes)", physics.Engine, physics.Bare, "µs", "≤ 1.2×");
+        }
+        if (!only.Contains("headless")) return;
+        foreach (var replay in Replays)
+        {
+            var path = ReplayPath(replay);
+            // Untimed plays first: the runtime compiles and tiers up the code over the first plays, which is start-up too.
+            for (var i = 0; i < WarmPlays; i++) HeadlessSpeed.Measure(path);
+            var speeds = Enumerable.Range(0, repeats).Select(_ => HeadlessSpeed.Measure(path)).ToList();
+            var speed = Median.Of(speeds.Select(s => s.TimesRealTime));
+            var start = Median.Of(speeds.Select(s => s.StartSeconds));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"| Headless replay `{replay}` ({HeadlessSpeed.FramesOf(path)} frames; start-up {start * 1000:0} ms left out) | {speed:0}× real time | — | — | ≥ 300× |"));
+        }
+    }
+
+    private static void MeasureWindow(string folder, int repeats, string[] only)
     {
         var here = AppContext.BaseDirectory;
         var desktop = Path.Combine(here, "Farshot.Desktop.dll");
         var bench = Path.Combine(here, "Farshot.Benchmarks.dll");
         var recording = Path.Combine(folder, "frame.txt");
-        FrameRecording.Take(Level, (ShortRun + LongRun) / 2).Save(recording);
-        var physics = PhysicsComparison.Measure(Level, (ShortRun + LongRun) / 2, batches: 15 * repeats);
-        var speeds = Enumerable.Range(0, repeats).Select(_ => HeadlessSpeed.Measure(ReplayPath(), Level, ReplaySeed, ReplayFrames)).ToList();
 
         string[] Game(int frames) =>
         [
             desktop, "--level", $"{Level}", "--frames", $"{frames}", "--frame-time", FrameTime, "--uncapped", "--mute",
             "--settings", Path.Combine(folder, "settings.json"), "--data-dir", Path.Combine(folder, "data"),
         ];
-        string[] Bare(int frames) => [bench, "bare-frames", recording, $"{frames}"];
 
-        var gameShort = Repeat(repeats, () => ChildRun.Of("dotnet", Game(ShortRun)));
-        var gameLong = Repeat(repeats, () => ChildRun.Of("dotnet", Game(LongRun)));
-        var bareShort = Repeat(repeats, () => ChildRun.Of("dotnet", Bare(ShortRun)));
-        var bareLong = Repeat(repeats, () => ChildRun.Of("dotnet", Bare(LongRun)));
-        var gameStart = Repeat(repeats + 2, () => ChildRun.Of("dotnet", Game(1)));
-        var bareStart = Repeat(repeats + 2, () => ChildRun.Of("dotnet", [bench, "bare-window"]));
+        if (only.Contains("window"))
+        {
+            FrameRecording.Take(Level, PhysicsFrames).Save(recording);
+            string[] Bare(int frames) => [bench, "bare-frames", recording, $"{frames}"];
+            var gameShort = Repeat(repeats, () => ChildRun.Of("dotnet", Game(ShortRun)));
+            var gameLong = Repeat(repeats, () => ChildRun.Of("dotnet", Game(LongRun)));
+            var bareShort = Repeat(repeats, () => ChildRun.Of("dotnet", Bare(ShortRun)));
+            var bareLong = Repeat(repeats, () => ChildRun.Of("dotnet", Bare(LongRun)));
+            var bareWindow = Repeat(repeats, () => ChildRun.Of("dotnet", [bench, "bare-window"]));
 
-        const int measured = LongRun - ShortRun;
-        double PerFrame(List<ChildRun> longer, List<ChildRun> shorter, Func<ChildRun, double> figure) =>
-            (Median.Of(longer.Select(figure)) - Median.Of(shorter.Select(figure))) / measured * 1000;
-        var frame = (Game: PerFrame(gameLong, gameShort, r => r.WallSeconds), Bare: PerFrame(bareLong, bareShort, r => r.WallSeconds));
-        var cpu = (Game: PerFrame(gameLong, gameShort, r => r.CpuSeconds), Bare: PerFrame(bareLong, bareShort, r => r.CpuSeconds));
-        var start = (Game: Median.Of(gameStart.Select(r => r.WallSeconds)), Bare: Median.Of(bareStart.Select(r => r.WallSeconds)));
-        var memory = (Game: Median.Of(gameLong.Select(r => r.PeakMiB)), Bare: Median.Of(bareStart.Select(r => r.PeakMiB)));
-
-        var drawn = FrameRecording.Load(recording).Draws.Count;
-        Console.WriteLine($"Level {Level}; medians of {repeats} runs ({repeats + 2} for start-up); frames {ShortRun + 1} to {LongRun} of the real level, {drawn} meshes in the recorded frame.");
-        Console.WriteLine();
-        Console.WriteLine("| Figure | Farshot | Bare | Ratio | Goal |");
-        Console.WriteLine("|---|---|---|---|---|");
-        Row("Window frame, cap lifted", frame.Game, frame.Bare, "ms", "≤ 1.3×");
-        Row("CPU per frame, cap lifted", cpu.Game, cpu.Bare, "ms", "—");
-        Row("Start to first frame (`--frames 1`)", start.Game, start.Bare, "s", "≤ 1.5×");
-        Row("Peak memory, window run", memory.Game, memory.Bare, "MiB", "≤ 1.3×");
-        Row($"Physics step ({physics.Bodies} bodies, {physics.Shapes} shapes)", physics.Engine, physics.Bare, "µs", "≤ 1.2×");
-        var speed = Median.Of(speeds.Select(s => s.TimesRealTime));
-        var headlessStart = Median.Of(speeds.Select(s => s.StartSeconds));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"| Headless replay `{Replay}` ({ReplayFrames} frames; start-up {headlessStart:0.00} s left out) | {speed:0}× real time | — | — | ≥ 300× |"));
+            const int measured = LongRun - ShortRun;
+            double PerFrame(List<ChildRun> longer, List<ChildRun> shorter, Func<ChildRun, double> figure) =>
+                (Median.Of(longer.Select(figure)) - Median.Of(shorter.Select(figure))) / measured * 1000;
+            Console.WriteLine($"| (frames {ShortRun + 1} to {LongRun} of the real level, {FrameRecording.Load(recording).Draws.Count} meshes in the recorded frame) | | | | |");
+            Row("Window frame, cap lifted", PerFrame(gameLong, gameShort, r => r.WallSeconds), PerFrame(bareLong, bareShort, r => r.WallSeconds), "ms", "≤ 1.3×");
+            Row("CPU per frame, cap lifted", PerFrame(gameLong, gameShort, r => r.CpuSeconds), PerFrame(bareLong, bareShort, r => r.CpuSeconds), "ms", "—");
+            Row("Peak memory, window run", Median.Of(gameLong.Select(r => r.PeakMiB)), Median.Of(bareWindow.Select(r => r.PeakMiB)), "MiB", "≤ 1.3×");
+        }
+        if (only.Contains("start"))
+        {
+            var gameStart = Repeat(repeats + 2, () => ChildRun.Of("dotnet", Game(1)));
+            var bareStart = Repeat(repeats + 2, () => ChildRun.Of("dotnet", [bench, "bare-window"]));
+            Row("Start to first frame (`--frames 1`)", Median.Of(gameStart.Select(r => r.WallSeconds)), Median.Of(bareStart.Select(r => r.WallSeconds)), "s", "≤ 1.5×");
+        }
     }
 
     private static void Row(string figure, double game, double bare, string unit, string goal) =>
@@ -86,13 +121,13 @@ internal static class SideBySideRun
 
     private static List<ChildRun> Repeat(int times, Func<ChildRun> run) => Enumerable.Range(0, times).Select(_ => run()).ToList();
 
-    private static string ReplayPath()
+    private static string ReplayPath(string replay)
     {
         for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
         {
-            var path = Path.Combine(d.FullName, "replays", Replay);
+            var path = Path.Combine(d.FullName, "replays", replay);
             if (File.Exists(path)) return path;
         }
-        throw new FileNotFoundException($"replays/{Replay} was not found above {AppContext.BaseDirectory}.");
+        throw new FileNotFoundException($"replays/{replay} was not found above {AppContext.BaseDirectory}.");
     }
 }

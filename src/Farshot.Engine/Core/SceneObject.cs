@@ -11,6 +11,9 @@ public sealed class SceneObject
 
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    // Behaviours here, enabled or not, whose class takes trigger reports: counted as components come and go, since
+    // the trigger pass asks every object at every step.
+    private int _triggerListeners;
 
     /// <summary>Makes an object that belongs to no scene yet: a template, or a part of a scene being built.</summary>
     public SceneObject(string name)
@@ -72,6 +75,7 @@ public sealed class SceneObject
             throw new InvalidOperationException($"{component.GetType().Name} already belongs to \"{component.Object.Name}\".");
         component.Object = this;
         _components.Add(component);
+        if (component is Behaviour { TakesTriggers: true }) _triggerListeners++;
         Runtime?.ComponentAdded(component);
         return component;
     }
@@ -140,7 +144,13 @@ public sealed class SceneObject
                 yield return o;
     }
 
-    internal void RemoveComponentEntry(Component component) => _components.Remove(component);
+    /// <summary>True when a behaviour of this object, enabled or not, takes trigger reports.</summary>
+    internal bool HearsTriggers => _triggerListeners > 0;
+
+    internal void RemoveComponentEntry(Component component)
+    {
+        if (_components.Remove(component) && component is Behaviour { TakesTriggers: true }) _triggerListeners--;
+    }
 
     // An object that is not live yet goes live by joining a live parent, so the parent's runtime is told too.
     internal void HierarchyChanged() => (Runtime ?? Transform.Parent?.Object.Runtime)?.ParentChanged(this);

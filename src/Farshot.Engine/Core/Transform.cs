@@ -18,6 +18,7 @@ public sealed class Transform
     // Taken out of its parent's children when its object was removed: no longer told of the parent's changes, so
     // its subtree recomputes at every read, as a removed object's pose is rarely read.
     private bool _detached;
+    private long _poseVersion;
     private Vector3 _position;
     private Quaternion _rotation;
     private Vector3 _worldScale;
@@ -165,6 +166,13 @@ public sealed class Transform
         return Vector3.Transform(world, inverse);
     }
 
+    /// <summary>
+    /// A stamp of the world pose, for readers that skip work while nothing moved: a change of this transform or of
+    /// any above it makes a new stamp. Read it after reading the pose. A removed object's subtree, which no longer
+    /// hears of its parents' changes, makes a new stamp at every read.
+    /// </summary>
+    internal long PoseStamp => _detached ? ++_poseVersion : _poseVersion;
+
     /// <summary>Re-parents the object; by default its world pose is kept.</summary>
     public void SetParent(Transform? parent, bool keepWorldPose = true)
     {
@@ -209,10 +217,12 @@ public sealed class Transform
         child.Reattach(detached: true);
     }
 
+    // A transform is only ever fresh below fresh parents, so a stamp read while fresh sees every later change.
     private void MarkStale()
     {
         if (_stale) return;
         _stale = true;
+        _poseVersion++;
         for (var i = 0; i < _children.Count; i++) _children[i].MarkStale();
     }
 
@@ -221,6 +231,7 @@ public sealed class Transform
     {
         _detached = detached;
         _stale = true;
+        _poseVersion++;
         for (var i = 0; i < _children.Count; i++) _children[i].Reattach(detached);
     }
 

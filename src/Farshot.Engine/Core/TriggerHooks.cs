@@ -13,16 +13,6 @@ internal static class TriggerHooks
     public static bool Taken(Type type) => Known.GetOrAdd(type, static t =>
         Overrides(t, nameof(Behaviour.OnTriggerEnter)) || Overrides(t, nameof(Behaviour.OnTriggerStay)) || Overrides(t, nameof(Behaviour.OnTriggerExit)));
 
-    /// <summary>True when any behaviour of <paramref name="target"/>, enabled or not, takes trigger reports.</summary>
-    public static bool Heard(SceneObject target)
-    {
-        // Indexed: asked for every candidate pair at every step, and an interface foreach would allocate.
-        var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour { TakesTriggers: true }) return true;
-        return false;
-    }
-
     private static bool Overrides(Type type, string hook) =>
         type.GetMethod(hook, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [typeof(Collider)])?.DeclaringType != typeof(Behaviour);
 }

@@ -22,6 +22,8 @@ public abstract class Collider : Component
     internal JBody? StaticBody;
     internal JBody? ParkedStatic;
     internal Rigidbody? BoundBody;
+    // Set by the trigger pass at each step: whether a behaviour on this object takes trigger reports.
+    internal bool Listening;
 
     /// <summary>True when the collider reports overlaps and pushes nothing.</summary>
     public bool IsTrigger

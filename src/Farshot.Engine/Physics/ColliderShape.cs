@@ -16,12 +16,16 @@ internal sealed class ColliderShape : TransformedShape
         : base(shape, ToJitter(offset), JMatrix.CreateFromQuaternion(ToJitter(rotation * axis)))
     {
         Collider = collider;
+        Turn = rotation * axis;
         _scale = scale;
         _offset = offset;
         _rotation = rotation;
     }
 
     public Collider Collider { get; }
+
+    /// <summary>How the shape is turned in its body's frame.</summary>
+    public Quaternion Turn { get; }
 
     /// <summary>Whether this shape is still the one for the collider at this scale and place in its body's frame.</summary>
     public bool Fits(Vector3 scale, Vector3 offset, Quaternion rotation) =>

@@ -1,4 +1,3 @@
-using Farshot.Engine.Core;
 using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Farshot.Engine.Physics;
@@ -17,8 +16,9 @@ internal sealed class ContactRules
         && !Joined(a.RigidBody, b.RigidBody);
 
     /// <summary>
-    /// True when two colliders, at least one a trigger, report their overlaps: besides layers and bodies, a behaviour
-    /// of one of the two objects must take trigger reports, since reports go only to those two objects.
+    /// True when two colliders, at least one a trigger, report their overlaps: besides layers and bodies, one of the
+    /// two must be listening (a behaviour of its object takes trigger reports, as the trigger pass notes at each
+    /// step), since reports go only to those two objects.
     /// </summary>
     public bool MayTrigger(Collider a, Collider b) =>
         (a.IsTrigger || b.IsTrigger)
@@ -26,7 +26,7 @@ internal sealed class ContactRules
         && a.Shape.RigidBody != b.Shape.RigidBody
         && (a.BoundBody is not null || b.BoundBody is not null)
         && _layers.Touch(a.Object.Layer, b.Object.Layer)
-        && (TriggerHooks.Heard(a.Object) || TriggerHooks.Heard(b.Object));
+        && (a.Listening || b.Listening);
 
     // Jointed ragdoll parts overlap at their joints; letting them collide would tear the ragdoll apart.
     private static bool Joined(JBody a, JBody b)

@@ -301,7 +301,11 @@ public sealed class PhysicsWorld
             native = owner.Native!;
         }
         native.AddShape(placed, MassInertiaUpdateMode.Preserve);
-        if (owner is not null) native.SetMassInertia(owner.Mass);
+        if (owner is not null)
+        {
+            native.SetMassInertia(owner.Mass);
+            owner.RefreshSolverSweep(native);
+        }
         collider.Shape = placed;
         collider.BoundBody = owner;
         var at = _bound.BinarySearch(collider, BySerial);
@@ -321,6 +325,7 @@ public sealed class PhysicsWorld
         {
             native.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             native.SetMassInertia(collider.BoundBody!.Mass);
+            collider.BoundBody.RefreshSolverSweep(native);
         }
         collider.Shape = null;
         collider.BoundBody = null;

@@ -23,6 +23,8 @@ public sealed class Rigidbody : Component
     private float _mass = 1f;
     private float _drag;
     private float _angularDrag;
+    // The transform's pose stamp when a kinematic body was last driven towards it; -1 when it must be driven anew.
+    private long _drivenTo = -1;
 
     internal bool Registered;
     internal bool SyncQueued;
@@ -39,6 +41,7 @@ public sealed class Rigidbody : Component
         {
             if (_isKinematic == value) return;
             _isKinematic = value;
+            _drivenTo = -1;
             if (Native is null) return;
             _velocity = Vector3.Zero;
             _angularVelocity = Vector3.Zero;
@@ -76,7 +79,7 @@ public sealed class Rigidbody : Component
         set
         {
             _continuousCollision = value;
-            if (Native is not null) Native.EnableCcd = value;
+            if (Native is not null) RefreshSolverSweep(Native);
         }
     }
 
@@ -185,13 +188,27 @@ public sealed class Rigidbody : Component
     internal void Configure(JBody body)
     {
         Native = body;
+        _drivenTo = -1;
         body.Tag = this;
         body.Position = ToJitter(Transform.Position);
         body.Orientation = ToJitter(Transform.Rotation);
         body.AffectedByGravity = _useGravity;
-        body.EnableCcd = _continuousCollision;
+        RefreshSolverSweep(body);
         body.SetMassInertia(_mass);
         ApplyMotion(body);
+    }
+
+    /// <summary>
+    /// Hands the sweep to the solver only while a solid collider rides the body: the solver's sweeps find solid
+    /// contacts alone, a trigger's sweep is the trigger pass's own, and a swept body costs the solver a broad-phase
+    /// update at every change of velocity.
+    /// </summary>
+    internal void RefreshSolverSweep(JBody body)
+    {
+        var solid = false;
+        var shapes = body.Shapes;
+        for (var i = 0; i < shapes.Count && !solid; i++) solid = shapes[i] is ColliderShape { Collider.IsTrigger: false };
+        body.EnableCcd = _continuousCollision && solid;
     }
 
     internal void Release()
@@ -214,6 +231,9 @@ public sealed class Rigidbody : Component
             body.Damping = (1 - MathF.Exp(-_drag * step), 1 - MathF.Exp(-_angularDrag * step));
             return;
         }
+        // Asleep, a kinematic body has stood still on its transform with no velocity; while that transform has not
+        // moved since it was last followed, following it again would give the same nothing.
+        if (!body.IsActive && Transform.PoseStamp == _drivenTo) return;
         var position = ToNumerics(body.Position);
         body.Velocity = ToJitter((Transform.Position - position) / step);
         var turn = Transform.Rotation * Quaternion.Conjugate(ToNumerics(body.Orientation));
@@ -223,6 +243,7 @@ public sealed class Rigidbody : Component
         body.AngularVelocity = sinHalf < 1e-7f
             ? JVector.Zero
             : ToJitter(axis / sinHalf * (2 * MathF.Atan2(sinHalf, turn.W) / step));
+        _drivenTo = Transform.PoseStamp;
     }
 
     internal void WriteBack(JBody body)

@@ -1,7 +1,10 @@
+using System.Numerics;
 using Farshot.Engine.Core;
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
+using static Farshot.Engine.Physics.JitterConvert;
 using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Farshot.Engine.Physics;
@@ -12,15 +15,19 @@ namespace Farshot.Engine.Physics;
 /// that crossed a thin collider between two steps still enters it. A pair exits at the first step after it stops
 /// overlapping or either collider stops taking part (disabled, removed, made solid, layers ignored).
 /// A pair is only looked for when one of its two objects carries a behaviour, enabled or not, whose class overrides
-/// a trigger hook: reports reach no one else, so the neighbouring parts of a character that overlap at every step,
-/// with nothing on them that listens, cost no shape test and no delivery. A listener added later sees the pair
-/// enter at the next step.
+/// a trigger hook (a listener): reports reach no one else. So the queries start from the listeners' colliders alone,
+/// and a sweep that can reach no listener is not made; the neighbouring parts of a character that overlap at every
+/// step, with nothing on them that listens, cost nothing. A listener added later sees the pair enter at the next step.
 /// </summary>
 internal sealed class TriggerTracker
 {
     private readonly World _world;
     private readonly ContactRules _rules;
+    // Beyond any distance at which a sweep reports a hit, so a sweep whose path misses every listener by more finds nothing heard.
+    private const float SweepMargin = 0.05f;
+
     private readonly List<IDynamicTreeProxy> _candidates = new();
+    private readonly List<Collider> _listeners = new();
     private readonly DynamicTree.SweepCastFilterPre _sweepTargets;
     private readonly DynamicTree.SweepCastFilterPost _sweepHits;
     private List<ColliderPair> _previous = new();
@@ -42,8 +49,14 @@ internal sealed class TriggerTracker
     public void Detect(List<Collider> bound, List<Rigidbody> bodies)
     {
         _current.Clear();
+        _listeners.Clear();
         foreach (var collider in bound)
-            if (collider.IsTrigger) FindOverlaps(collider.Shape!);
+        {
+            collider.Listening = collider.Object.HearsTriggers;
+            if (collider.Listening) _listeners.Add(collider);
+        }
+        if (_listeners.Count == 0) return;
+        foreach (var listener in _listeners) FindOverlaps(listener.Shape!);
         foreach (var body in bodies)
             if (body is { ContinuousCollision: true, Native: { } native }) Sweep(native, body.SweepStart);
         _current.Sort();
@@ -65,45 +78,129 @@ internal sealed class TriggerTracker
             if (order < 0)
             {
                 var pair = _previous[i++];
-                HookDelivery.Deliver(pair.First.Object, ObjectHook.TriggerExit, pair.Second);
-                HookDelivery.Deliver(pair.Second.Object, ObjectHook.TriggerExit, pair.First);
+                Report(pair, ObjectHook.TriggerExit);
             }
             else if (order > 0)
             {
                 var pair = _current[j++];
-                HookDelivery.Deliver(pair.First.Object, ObjectHook.TriggerEnter, pair.Second);
-                HookDelivery.Deliver(pair.Second.Object, ObjectHook.TriggerEnter, pair.First);
+                Report(pair, ObjectHook.TriggerEnter);
             }
             else
             {
                 var pair = _current[j++];
                 i++;
-                HookDelivery.Deliver(pair.First.Object, ObjectHook.TriggerStay, pair.Second);
-                HookDelivery.Deliver(pair.Second.Object, ObjectHook.TriggerStay, pair.First);
+                Report(pair, ObjectHook.TriggerStay);
             }
         }
         (_previous, _current) = (_current, _previous);
     }
 
-    private void FindOverlaps(ColliderShape trigger)
+    // An object with no behaviour that takes trigger reports would only run empty hooks: it is passed over.
+    private static void Report(ColliderPair pair, ObjectHook kind)
     {
-        var box = trigger.WorldBoundingBox;
+        if (pair.First.Object.HearsTriggers) HookDelivery.Deliver(pair.First.Object, kind, pair.Second);
+        if (pair.Second.Object.HearsTriggers) HookDelivery.Deliver(pair.Second.Object, kind, pair.First);
+    }
+
+    // Every pair with a listener on it is tested once, from one listener's query, in the order the pair always had:
+    // the trigger first, or the older of two triggers.
+    private void FindOverlaps(ColliderShape listener)
+    {
+        var box = listener.WorldBoundingBox;
         _candidates.Clear();
         _world.DynamicTree.Query(_candidates, box);
-        var orientation = trigger.RigidBody.Orientation;
-        var position = trigger.RigidBody.Position;
+        var self = listener.Collider;
         foreach (var candidate in _candidates)
         {
-            if (candidate is not ColliderShape other || other == trigger) continue;
-            // Two triggers meet once: from the older one's query.
-            if (other.Collider.IsTrigger && other.Collider.Serial < trigger.Collider.Serial) continue;
-            if (!_rules.MayTrigger(trigger.Collider, other.Collider)) continue;
-            var otherOrientation = other.RigidBody.Orientation;
-            var otherPosition = other.RigidBody.Position;
-            if (NarrowPhase.Overlap(trigger, other, orientation, otherOrientation, position, otherPosition))
-                _current.Add(new ColliderPair(trigger.Collider, other.Collider));
+            if (candidate is not ColliderShape other || other == listener) continue;
+            var o = other.Collider;
+            if (!self.IsTrigger && !o.IsTrigger) continue;
+            // A listening trigger finds this pair itself: against a solid listener, or when it is the older trigger.
+            if (o.Listening && o.IsTrigger && (!self.IsTrigger || o.Serial < self.Serial)) continue;
+            var (first, second) = self.IsTrigger && (!o.IsTrigger || self.Serial < o.Serial) ? (listener, other) : (other, listener);
+            if (!_rules.MayTrigger(first.Collider, second.Collider)) continue;
+            if (Overlaps(first, second)) _current.Add(new ColliderPair(first.Collider, second.Collider));
         }
     }
+
+    private static bool Overlaps(ColliderShape first, ColliderShape second)
+    {
+        if ((Plainly(first, second) ?? Plainly(second, first)) is { } plain) return plain;
+        var orientation = first.RigidBody.Orientation;
+        var position = first.RigidBody.Position;
+        var otherOrientation = second.RigidBody.Orientation;
+        var otherPosition = second.RigidBody.Position;
+        return NarrowPhase.Overlap(first, second, orientation, otherOrientation, position, otherPosition);
+    }
+
+    // A large zone or sight holds most of what it meets well inside it or well apart from it: there a distance or
+    // the other's bounds answer at once, and the narrow phase is left only the shapes across the zone's surface.
+    // Null when not plain.
+    private static bool? Plainly(ColliderShape zone, ColliderShape other) => zone.OriginalShape switch
+    {
+        SphereShape sphere => AgainstSphere(CentreOf(zone), sphere.Radius, other),
+        BoxShape box => AgainstBox(zone, ToNumerics(box.Size) * 0.5f, other.WorldBoundingBox),
+        _ => null,
+    };
+
+    private static bool? AgainstSphere(Vector3 centre, float radius, ColliderShape other)
+    {
+        if (DistanceTo(other, centre) is not { } distance) return null;
+        var slack = Slack(radius);
+        return distance <= radius - slack ? true : distance >= radius + slack ? false : null;
+    }
+
+    // How far a point lies outside a shape (0 inside it); null for a shape of a kind not known here.
+    private static float? DistanceTo(ColliderShape shape, Vector3 point)
+    {
+        var centre = CentreOf(shape);
+        var turn = ToNumerics(shape.RigidBody.Orientation) * shape.Turn;
+        switch (shape.OriginalShape)
+        {
+            case SphereShape sphere:
+                return MathF.Max(0, Vector3.Distance(point, centre) - sphere.Radius);
+            case CapsuleShape capsule:
+                var axis = Vector3.Transform(Vector3.UnitY, turn);
+                var along = Math.Clamp(Vector3.Dot(point - centre, axis), -capsule.Length / 2, capsule.Length / 2);
+                return MathF.Max(0, Vector3.Distance(point, centre + axis * along) - capsule.Radius);
+            case BoxShape box:
+                var local = Vector3.Transform(point - centre, Quaternion.Conjugate(turn));
+                var half = ToNumerics(box.Size) * 0.5f;
+                return Vector3.Distance(local, Vector3.Clamp(local, -half, half));
+            default:
+                return null;
+        }
+    }
+
+    private static bool? AgainstBox(ColliderShape zone, Vector3 half, JBoundingBox bounds)
+    {
+        var turn = ToNumerics(zone.RigidBody.Orientation) * zone.Turn;
+        Span<Vector3> axes = [Vector3.Transform(Vector3.UnitX, turn), Vector3.Transform(Vector3.UnitY, turn), Vector3.Transform(Vector3.UnitZ, turn)];
+        var extent = (ToNumerics(bounds.Max) - ToNumerics(bounds.Min)) * 0.5f;
+        var apart = (ToNumerics(bounds.Max) + ToNumerics(bounds.Min)) * 0.5f - CentreOf(zone);
+        var slack = Slack(MathF.Max(half.X, MathF.Max(half.Y, half.Z)));
+        var inside = true;
+        var zoneReach = Vector3.Zero;
+        for (var i = 0; i < 3; i++)
+        {
+            var axis = axes[i];
+            var along = MathF.Abs(Vector3.Dot(apart, axis));
+            var reach = Vector3.Dot(extent, Vector3.Abs(axis));
+            var h = half[i];
+            if (along > h + reach + slack) return false;
+            inside &= along + reach <= h - slack;
+            zoneReach += Vector3.Abs(axis) * h;
+        }
+        if (inside) return true;
+        var gap = Vector3.Abs(apart) - extent - zoneReach;
+        return gap.X > slack || gap.Y > slack || gap.Z > slack ? false : null;
+    }
+
+    private static Vector3 CentreOf(ColliderShape shape) =>
+        ToNumerics(shape.RigidBody.Position) + Vector3.Transform(ToNumerics(shape.Translation), ToNumerics(shape.RigidBody.Orientation));
+
+    // Far beyond float error at the zone's size, and far within any shape worth telling apart.
+    private static float Slack(float size) => size * 1e-3f + 1e-3f;
 
     private void Sweep(JBody body, JVector start)
     {
@@ -114,11 +211,23 @@ internal sealed class TriggerTracker
         for (var i = 0; i < shapes.Count; i++)
         {
             if (shapes[i] is not ColliderShape { Collider.IsTrigger: true } trigger) continue;
+            if (!trigger.Collider.Listening && !PathNearsListener(trigger, motion)) continue;
             _sweeping = trigger;
             if (_world.DynamicTree.SweepCast(trigger, orientation, start, motion, 1f, _sweepTargets, _sweepHits,
                     out var hit, out _, out _, out _, out _) && hit is ColliderShape target)
                 _current.Add(new ColliderPair(trigger.Collider, target.Collider));
         }
         _sweeping = null;
+    }
+
+    // A trigger that does not listen reports only what listens, so its sweep counts only if its path comes near a listener.
+    private bool PathNearsListener(ColliderShape trigger, JVector motion)
+    {
+        var end = trigger.WorldBoundingBox;
+        var margin = new JVector(SweepMargin);
+        var path = new JBoundingBox(JVector.Min(end.Min, end.Min - motion) - margin, JVector.Max(end.Max, end.Max - motion) + margin);
+        foreach (var listener in _listeners)
+            if (listener.Shape is { } shape && !JBoundingBox.Disjoint(path, shape.WorldBoundingBox)) return true;
+        return false;
     }
 }

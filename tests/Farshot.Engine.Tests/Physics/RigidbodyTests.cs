@@ -186,6 +186,37 @@ public class RigidbodyTests
         Assert.Equal(0, runtime.Physics.OverlapSphere(Vector3.UnitY, 0.05f, found));
     }
 
+    // A body asleep on a transform that has not moved is not driven again; a move of its own or of a parent wakes it.
+    [Theory]
+    [InlineData("own")]
+    [InlineData("parent")]
+    [InlineData("rotated parent")]
+    public void A_kinematic_body_at_rest_follows_again_when_its_transform_or_a_parent_moves(string move)
+    {
+        SceneObject rig = null!, part = null!;
+        var runtime = PhysicsScene.Start(scene =>
+        {
+            rig = scene.Create("rig");
+            part = rig.AddChild("part", new Vector3(1, 0, 0));
+            part.AddComponent(new SphereCollider { Radius = 0.2f, IsTrigger = true });
+            part.Body(kinematic: true);
+        });
+        runtime.Run(120);
+        var found = new List<Collider>();
+        Assert.Equal(1, runtime.Physics.OverlapSphere(new Vector3(1, 0, 0), 0.05f, found));
+
+        switch (move)
+        {
+            case "own": part.Transform.LocalPosition = new Vector3(1, 0, 3); break;
+            case "parent": rig.Transform.Position = new Vector3(0, 0, 3); break;
+            case "rotated parent": rig.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2); break;
+        }
+        runtime.Run(2);
+
+        Assert.Equal(0, runtime.Physics.OverlapSphere(new Vector3(1, 0, 0), 0.05f, found));
+        Assert.Equal(1, runtime.Physics.OverlapSphere(part.Transform.Position, 0.05f, found));
+    }
+
     [Fact]
     public void Bad_values_are_refused_with_a_clear_error()
     {

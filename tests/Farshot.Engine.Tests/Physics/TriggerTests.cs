@@ -65,7 +65,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void Overlaps_that_no_behaviour_hears_are_not_tracked_and_a_listener_added_later_sees_them_enter()
+    public void Overlaps_that_no_behaviour_hears_are_not_tracked_and_a_listener_added_later_sees_them_enter_until_removed()
     {
         SceneObject upper = null!, lower = null!;
         var runtime = PhysicsScene.Start(scene =>
@@ -85,6 +85,10 @@ public class TriggerTests
         runtime.Run(2);
         Assert.Equal(1, runtime.Physics.TriggerPairs);
         Assert.Equal(new[] { "enter upper", "stay upper" }, log.Events);
+
+        runtime.RemoveNow(log);
+        runtime.Run(1);
+        Assert.Equal(0, runtime.Physics.TriggerPairs);
     }
 
     [Fact]
@@ -134,6 +138,102 @@ public class TriggerTests
         Assert.Equal(1, events.Count("enter box"));
         Assert.Equal(1, events.Count("exit box"));
         Assert.Empty(events.Collisions);
+    }
+
+    // Queries start from the colliders of listeners only, so a pair must be found from whichever side listens.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_solid_body_falling_through_a_trigger_is_heard_on_each_side_that_listens(bool zoneListens, bool boxListens)
+    {
+        SceneObject box = null!, zone = null!;
+        var runtime = PhysicsScene.Start(scene =>
+        {
+            zone = scene.Box("zone", Vector3.Zero, new Vector3(10, 1, 10), trigger: true);
+            box = scene.Box("box", new Vector3(0, 2, 0), Vector3.One);
+            box.Body();
+            if (zoneListens) zone.Log();
+            if (boxListens) box.Log();
+        });
+
+        runtime.Run(60);
+
+        if (zoneListens) Assert.Equal(new[] { "enter box", "stay box", "exit box" }, zone.GetComponent<ContactLog>()!.Events.Distinct());
+        if (boxListens) Assert.Equal(new[] { "enter zone", "stay zone", "exit zone" }, box.GetComponent<ContactLog>()!.Events.Distinct());
+    }
+
+    // A sphere's pairs well inside or well outside it are settled from distances, so its centre and the other's
+    // shape must be placed right: the collider's centre is off the turned object's origin, at (0, 0, -2), radius 3;
+    // the probe is a 0.5 box, a 0.25 sphere, or a capsule of radius 0.2 and height 1.2 lying along Z.
+    [Theory]
+    [InlineData(0f, 0f, -2f, "box", true)]
+    [InlineData(0f, 0f, -2f, "capsule", true)]
+    [InlineData(0f, 0f, 0.9f, "box", true)]
+    [InlineData(0f, 0f, 0.9f, "sphere", true)]
+    [InlineData(0f, 0f, 1.5f, "box", false)]
+    [InlineData(0f, 0f, 1.5f, "sphere", false)]
+    [InlineData(0f, 0f, 1.15f, "sphere", true)]
+    [InlineData(0f, 0f, 1.5f, "capsule", true)]
+    [InlineData(3f, 0f, 0f, "box", false)]
+    [InlineData(3f, 0f, 0f, "capsule", false)]
+    [InlineData(-1.9f, 0f, -0.1f, "sphere", true)]
+    public void A_turned_zone_with_an_offset_centre_reports_what_its_sphere_holds(float x, float y, float z, string probe, bool inside)
+    {
+        SceneObject zone = null!;
+        var runtime = PhysicsScene.Start(scene =>
+        {
+            zone = scene.Create("zone");
+            zone.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+            zone.AddComponent(new SphereCollider { Radius = 3f, Center = new Vector3(2, 0, 0), IsTrigger = true });
+            zone.Body(kinematic: true);
+            zone.Log();
+            var at = new Vector3(x, y, z);
+            var shape = probe switch
+            {
+                "box" => scene.Box("probe", at, new Vector3(0.5f), trigger: true),
+                "sphere" => scene.Sphere("probe", at, 0.25f, trigger: true),
+                _ => scene.Create("probe"),
+            };
+            if (probe == "capsule")
+            {
+                shape.Transform.Position = at;
+                shape.AddComponent(new CapsuleCollider { Radius = 0.2f, Height = 1.2f, Direction = 2, IsTrigger = true });
+            }
+            shape.Body(kinematic: true);
+        });
+
+        runtime.Run(2);
+
+        Assert.Equal(inside ? new[] { "enter probe", "stay probe" } : [], zone.GetComponent<ContactLog>()!.Events);
+    }
+
+    // The same for a box: turned 45° about Y, 4 × 2 × 2 with its centre off the origin; offsets run along its long
+    // axis (along) and its short one (across), from its centre at (0.71, 0, -0.71).
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(2.3f, 0f, true)]
+    [InlineData(2.6f, 0f, false)]
+    [InlineData(0f, 1.5f, false)]
+    [InlineData(1.5f, 1.1f, true)]
+    public void A_turned_box_zone_with_an_offset_centre_reports_what_it_holds(float along, float across, bool inside)
+    {
+        SceneObject zone = null!;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4);
+        var runtime = PhysicsScene.Start(scene =>
+        {
+            zone = scene.Create("zone");
+            zone.Transform.Rotation = turn;
+            zone.AddComponent(new BoxCollider { Size = new Vector3(4, 2, 2), Center = new Vector3(1, 0, 0), IsTrigger = true });
+            zone.Body(kinematic: true);
+            zone.Log();
+            var at = Vector3.Transform(new Vector3(1 + along, 0, across), turn);
+            scene.Box("probe", at, new Vector3(0.5f), trigger: true).Body(kinematic: true);
+        });
+
+        runtime.Run(2);
+
+        Assert.Equal(inside ? new[] { "enter probe", "stay probe" } : [], zone.GetComponent<ContactLog>()!.Events);
     }
 
     [Fact]
