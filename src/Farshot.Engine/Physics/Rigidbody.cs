@@ -147,21 +147,24 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>
-    /// Pushes the body away from <paramref name="position"/> with an impulse of <paramref name="force"/> that fades
-    /// linearly with the distance of the body's centre, down to nothing at <paramref name="radius"/>.
-    /// A body exactly at the centre is pushed up.
+    /// Pushes the body away from <paramref name="position"/> with <paramref name="force"/> applied as <paramref name="mode"/>
+    /// says, fading linearly with the distance of the body's centre down to nothing at <paramref name="radius"/>. The
+    /// push points away from a spot <paramref name="upwardsModifier"/> below the centre, so a positive modifier lifts
+    /// what it throws while the fade still counts from the centre itself. A body exactly at that spot is pushed up.
     /// </summary>
-    public void AddExplosionForce(float force, Vector3 position, float radius)
+    public void AddExplosionForce(float force, Vector3 position, float radius, float upwardsModifier = 0f, ForceMode mode = ForceMode.Force)
     {
         if (!float.IsFinite(force)) throw new ArgumentOutOfRangeException(nameof(force), force, "The force must be finite.");
         if (!(radius > 0) || !float.IsFinite(radius)) throw new ArgumentOutOfRangeException(nameof(radius), radius, "The radius must be a positive number.");
+        if (!float.IsFinite(upwardsModifier)) throw new ArgumentOutOfRangeException(nameof(upwardsModifier), upwardsModifier, "The upward modifier must be finite.");
         Finite(position, nameof(position));
         var centre = Native is null ? Transform.Position : ToNumerics(Native.Position);
-        var away = centre - position;
-        var distance = away.Length();
+        var distance = Vector3.Distance(centre, position);
         if (distance >= radius) return;
-        var direction = distance > 1e-6f ? away / distance : new Vector3(0, 1, 0);
-        AddForce(direction * (force * (1 - distance / radius)), ForceMode.Impulse);
+        var away = centre - (position - new Vector3(0, upwardsModifier, 0));
+        var length = away.Length();
+        var direction = length > 1e-6f ? away / length : new Vector3(0, 1, 0);
+        AddForce(direction * (force * (1 - distance / radius)), mode);
     }
 
     /// <summary>Wakes a body that has come to rest and been put to sleep.</summary>

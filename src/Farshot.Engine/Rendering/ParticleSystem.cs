@@ -15,6 +15,7 @@ public sealed class ParticleSystem : Behaviour
     private int _burstCount = 16;
     private float _lifetime = 0.6f;
     private float _spread = 25f;
+    private float _drag;
 
     /// <summary>Particles thrown by one <see cref="Play"/>.</summary>
     public int BurstCount
@@ -48,8 +49,15 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Colour at death; a clear alpha fades particles out.</summary>
     public Color EndColor { get; set; } = Color.White.WithAlpha(0);
 
-    /// <summary>Downward acceleration in world units per second squared.</summary>
+    /// <summary>Downward acceleration in world units per second squared; below zero, particles rise like smoke.</summary>
     public float Gravity { get; set; }
+
+    /// <summary>How fast a particle's velocity dies away, per second (0 = never), so smoke billows out and hangs.</summary>
+    public float Drag
+    {
+        get => _drag;
+        set => _drag = value >= 0 && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "The drag must be 0 or more.");
+    }
 
     /// <summary>Half-angle in degrees of the cone around the object's forward axis that particles leave in; 180 throws them every way.</summary>
     public float Spread
@@ -118,6 +126,7 @@ public sealed class ParticleSystem : Behaviour
     private void Advance(float delta)
     {
         var fall = new Vector3(0, -Gravity * delta, 0);
+        var keep = MathF.Exp(-_drag * delta);
         var i = 0;
         while (i < _count)
         {
@@ -130,7 +139,7 @@ public sealed class ParticleSystem : Behaviour
             }
             var t = age / _lifetime;
             p.Age = age;
-            p.Velocity += fall;
+            p.Velocity = p.Velocity * keep + fall;
             p.Position += p.Velocity * delta;
             p.Size = StartSize + (EndSize - StartSize) * t;
             p.Color = Color.Lerp(StartColor, EndColor, t);

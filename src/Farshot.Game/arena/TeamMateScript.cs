@@ -87,7 +87,7 @@ public sealed class TeamMateScript : Behaviour
         var player = PlayerScript.Transform.Position;
         diff.Y = mover.Position.Y;
         var follow = player + SafeNormalize(diff) * FollowGap;
-        mover.Position = MoveTowards(mover.Position, follow, Runtime.Time.DeltaTime * FollowSpeed);
+        mover.Position = Vectors.MoveTowards(mover.Position, follow, Runtime.Time.DeltaTime * FollowSpeed);
         Runtime.Log.Info("moveTowards!");
     }
 
@@ -104,11 +104,4 @@ public sealed class TeamMateScript : Behaviour
     }
 
     private static Vector3 SafeNormalize(Vector3 v) => v.LengthSquared() < 1e-12f ? Vector3.Zero : Vector3.Normalize(v);
-
-    private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
-    {
-        var offset = to - from;
-        var length = offset.Length();
-        return length <= maxStep || length < 1e-6f ? to : from + offset / length * maxStep;
-    }
 }

@@ -82,7 +82,7 @@ public sealed class MovetoTargetPosition : Behaviour
         var to = target.Position;
         if (Vector3.Distance(Transform.Position, to) > ArrivalDistance)
         {
-            Transform.Position = MoveTowards(Transform.Position, to, speed * Runtime.Time.DeltaTime);
+            Transform.Position = Vectors.MoveTowards(Transform.Position, to, speed * Runtime.Time.DeltaTime);
             if (currentPlayerState != playerStates.isIdle) return;
             Animations(ApproachAnimations.Run);
             currentPlayerState = playerStates.isruning;
@@ -103,13 +103,6 @@ public sealed class MovetoTargetPosition : Behaviour
 
     private Transform MainCamera() => (Camera.Main(Runtime) ?? throw new InvalidOperationException(
         $"{Object.Name}: the approach needs an active main camera.")).Transform;
-
-    private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
-    {
-        var gap = to - from;
-        var length = gap.Length();
-        return length <= maxStep ? to : from + gap / length * maxStep;
-    }
 
     /// <summary>Sets the trigger for a known name (the run also starts the footsteps); others do nothing.</summary>
     public void Animations(string anim)

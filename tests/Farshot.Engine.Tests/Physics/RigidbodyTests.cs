@@ -88,11 +88,29 @@ public class RigidbodyTests
         });
         runtime.Run(1);
 
-        foreach (var body in new[] { near, middle, far }) body.AddExplosionForce(10, Vector3.Zero, 4);
+        foreach (var body in new[] { near, middle, far }) body.AddExplosionForce(10, Vector3.Zero, 4, mode: ForceMode.Impulse);
 
         Assert.True(Vector3.Distance(new Vector3(7.5f, 0, 0), near.Velocity) < 1e-3f, $"near {near.Velocity}");
         Assert.True(Vector3.Distance(new Vector3(0, -5f, 0), middle.Velocity) < 1e-3f, $"middle {middle.Velocity}");
         Assert.Equal(Vector3.Zero, far.Velocity);
+    }
+
+    // The body stands 2 m beside a blast of radius 4, so the fade halves every push.
+    [Theory]
+    [InlineData(0f, ForceMode.Impulse, 1f, 5f, 0f)]
+    [InlineData(2f, ForceMode.Impulse, 1f, 3.5355f, 3.5355f)]
+    [InlineData(2f, ForceMode.Impulse, 2f, 1.7678f, 1.7678f)]
+    [InlineData(0f, ForceMode.Force, 2f, 0.05f, 0f)]
+    public void An_upward_modifier_lifts_the_push_while_the_fade_counts_from_the_blast_itself(float upwards, ForceMode mode, float mass, float x, float y)
+    {
+        Rigidbody body = null!;
+        var runtime = PhysicsScene.Start(scene => body = scene.Sphere("body", new Vector3(2, 0, 0), 0.2f).Body(gravity: false));
+        body.Mass = mass;
+        runtime.Run(1);
+
+        body.AddExplosionForce(10, Vector3.Zero, 4, upwards, mode);
+
+        Assert.True(Vector3.Distance(new Vector3(x, y, 0), body.Velocity) < 1e-3f, $"velocity {body.Velocity}");
     }
 
     [Fact]

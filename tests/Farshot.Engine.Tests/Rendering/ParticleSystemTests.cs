@@ -53,6 +53,19 @@ public sealed class ParticleSystemTests
         Assert.Equal(2.5f, p.Position.Z, 3);
     }
 
+    [Fact]
+    public void Drag_slows_a_particle_by_the_same_share_each_second_and_a_negative_gravity_lifts_it()
+    {
+        var (runtime, system) = Run(new ParticleSystem { BurstCount = 1, Spread = 0, StartSpeed = 4, SpeedSpread = 0, Drag = 2, Gravity = -1, Lifetime = 3, PlayWhenActive = true });
+
+        for (var i = 0; i < 50; i++) runtime.Frame(Frame);
+
+        var p = system.LiveParticles[0];
+        Assert.Equal(4f * MathF.Exp(-2f), p.Velocity.Z, 3);
+        Assert.True(p.Velocity.Y > 0.3f, $"rising at {p.Velocity.Y}");
+        Assert.InRange(p.Position.Z, 1.65f, 1.75f);
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(20f)]
