@@ -1,13 +1,14 @@
 using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
+using Farshot.Game.Choices;
 using Farshot.Game.Common;
 using Farshot.Game.Duel;
 using Farshot.Game.Shell;
 
 namespace Farshot.Game.Sniper;
 
-/// <summary>The sniper shot: flies straight ahead and reacts once to an enemy part or the area's border.</summary>
+/// <summary>The sniper shot: flies straight ahead and reacts once to an enemy part or the area's border, or sets off a barrel.</summary>
 public sealed class SniperBullet : Behaviour
 {
     /// <summary>Seconds a stopped bullet lingers, invisible, so its follow view can watch the fall.</summary>
@@ -57,6 +58,11 @@ public sealed class SniperBullet : Behaviour
         {
             part.RequireComponent<Border>()._scopeController.OutScope();
             DestroyBullet(Object);
+        }
+        if (part.Tag == Tags.ExplosiveBarrel)
+        {
+            part.RequireComponent<ExplosiveBarrelScript>().explode = true;
+            Runtime.RemoveNow(Object);
         }
     }
 

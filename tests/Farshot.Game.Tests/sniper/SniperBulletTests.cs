@@ -97,6 +97,20 @@ public class SniperBulletTests : GameTest
     }
 
     [Fact]
+    public void A_shot_at_a_barrel_sets_it_off_and_the_bullet_is_gone_at_once_without_a_hit_effect()
+    {
+        var run = Run();
+        var barrel = new BarrelYard(run).Barrel(new Vector3(-12, 0, 30));
+        var bullet = Fire(run, new Vector3(-12, 0.6f, 30));
+
+        run.RunUntil(() => !bullet.Object.IsAlive);
+
+        Assert.True(barrel.explode);
+        Assert.Equal(0, BloodCopies(run));
+        run.RunUntil(() => !barrel.Object.IsAlive);
+    }
+
+    [Fact]
     public void Outside_the_sniper_phase_a_bullet_passes_through_an_enemy()
     {
         var run = Run(Gamemanager.gameMode.cellPhone);
