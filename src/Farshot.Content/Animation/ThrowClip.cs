@@ -1,5 +1,6 @@
 using Farshot.Engine.Animation.Humanoid;
 using Farshot.Engine.Animation.Humanoid.Clips;
+using Farshot.Game.Choices;
 
 using static Farshot.Engine.Animation.Humanoid.HumanoidPart;
 
@@ -11,7 +12,7 @@ namespace Farshot.Content.Animation;
 /// </summary>
 internal sealed class ThrowClip : KeyedHumanoidClip
 {
-    public const float ReleaseTime = 0.62f;
+    public const float ReleaseTime = TrajectoryScript.ReleaseDelay;
 
     public ThrowClip() : base("Throw", 1.5f, loops: false)
     {

@@ -19,7 +19,7 @@ public sealed class GameSounds
     [
         new ButtonClick(), new LevelComplete(), new LevelFailed(), new HeroEntry(), new EnemyEntry(), new Gunshot(), new RifleShot(),
         new BodyHit(), new HeadHit(), new MeterRunning(), new Death(), new Explosion(), new RotorLoop(), new Whoosh(), new ArenaMusic(),
-        new BossMusic(), new Footsteps(),
+        new BossMusic(), new Footsteps(), new JeepEngine(),
     ];
 
     private readonly Synth _synth = new(SampleRate);

@@ -28,6 +28,7 @@ public class GameSoundsTests
         { s => s.Get(new ArenaMusic()), "arena music", 3.9f, 4.1f },
         { s => s.Get(new BossMusic()), "boss fight", 5.9f, 6.1f },
         { s => s.Get(new Footsteps()), "footsteps", 0.6f, 0.65f },
+        { s => s.Get(new JeepEngine()), "jeep engine", 0.9f, 1.1f },
     };
 
     public static TheoryData<Func<GameSounds, AudioClip>> Loops => new()
@@ -36,6 +37,7 @@ public class GameSoundsTests
         s => s.Get(new RotorLoop()),
         s => s.Get(new ArenaMusic()),
         s => s.Get(new Footsteps()),
+        s => s.Get(new JeepEngine()),
     };
 
     [Theory]
