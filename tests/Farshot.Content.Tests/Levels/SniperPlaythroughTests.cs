@@ -35,6 +35,28 @@ public sealed class SniperPlaythroughTests
     }
 
     [Fact]
+    public void In_level_1_a_round_into_the_barrels_sets_both_off_and_takes_the_two_front_guards_with_them()
+    {
+        using var run = LevelRun.Start(seed: 3, startIndex: 1);
+        WinTheDuel(run);
+        var sniper = new SniperPlayer(run);
+        sniper.WaitForVantage();
+        var found = run.Runtime.All<ExplosiveBarrelScript>();
+        var barrels = Enumerable.Range(0, found.Count).Select(i => found[i]).ToArray();
+        Assert.Equal(2, barrels.Length);
+        var drum = barrels[0].Transform.Position + new Vector3(0, 0.7f, 0);
+
+        sniper.ShootAt(() => drum);
+        sniper.RunUntil(() => barrels.All(b => !b.Object.IsAlive), 2);
+
+        Assert.Equal(2, run.Runtime.Scenes.Active.Roots.Count(o => o.Name == "Barrel Wreck(Clone)"));
+        Assert.Equal([true], sniper.Standing().Select(g => g.isSplineFollowing));
+        ClearTheArea(sniper);
+        sniper.RunUntil(() => Gamemanager.instance!.CurrentMode == Gamemanager.gameMode.cellPhone, 3);
+        Assert.Equal(2, run.Sound.CountOf("rifle shot"));
+    }
+
+    [Fact]
     public void A_miss_lands_on_the_border_and_takes_the_scope_out_at_once()
     {
         using var run = LevelRun.Start(seed: 3, startIndex: 1);

@@ -28,6 +28,8 @@ public static class MainMissionLevels
                 new(new Vector3(0.5f, 0, 52f), 185f, [new Vector3(3.5f, 0, 1.5f), new Vector3(1.5f, 0, 4f)]),
                 new(new Vector3(4.5f, 0, 46f), 200f),
             ],
+            // Two drums between the front guards: one round there takes both of them.
+            Barrels = [new Vector3(0f, 0, 45.5f), new Vector3(-1.1f, 0, 46.4f)], BarrelReach = 6f,
             NearZ = 24f, FarZ = 70f, HalfWidth = 30f,
             Pitch = new Vector2(-12f, 14f), Yaw = new Vector2(-32f, 32f), DragSpeed = 110f, PropSeed = 5,
         },

@@ -43,7 +43,8 @@ public static class SniperPhase
             if (post.Beat is { } beat) Walk(scene, guard, post.Feet, beat, sniper.WalkSpeed, guards.Count);
             guards.Add(guard);
         }
-        scene.Add(SniperAreaTemplate.Build(sniper.NearZ, sniper.FarZ, sniper.HalfWidth, scope, sniper.PropSeed).Root);
+        var area = scene.Add(SniperAreaTemplate.Build(sniper.NearZ, sniper.FarZ, sniper.HalfWidth, scope, sniper.PropSeed).Root);
+        Barrels(area, sniper);
 
         var frame = duel.Ui.numberOfenemies.Transform.Parent!.Object;
         UiParts.Element(frame, "Enemies Icon", new Vector3(-150, 0, 0), new Image { Sprite = Assets.Sprites.Get(new SkullIcon()), Size = new Vector2(64, 64) });
@@ -51,6 +52,16 @@ public static class SniperPhase
         var panel = ChoicePanelTemplate.Build(canvas);
         var choices = canvas.AddComponent(new OptionsUI { options = panel.Groups, optionsBg = panel.Background });
         return new SniperHandles(scope, guards, choices);
+    }
+
+    // The blast and the wreck are built once; every barrel of the area copies them.
+    private static void Barrels(SceneObject area, SniperTuning sniper)
+    {
+        if (sniper.Barrels.Length == 0) return;
+        var blast = ExplosionTemplate.Build();
+        var wreck = BarrelWreckTemplate.Build();
+        for (var i = 0; i < sniper.Barrels.Length; i++)
+            ExplosiveBarrelTemplate.Build(area, $"Explosive Barrel {i}", sniper.Barrels[i], blast, wreck).Script.explosionRadius = sniper.BarrelReach;
     }
 
     // A closed beat through the guard's post and the given offsets, walked round and round until the guard falls.

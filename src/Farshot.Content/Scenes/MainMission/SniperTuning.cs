@@ -29,6 +29,12 @@ public sealed record SniperTuning
     /// <summary>Seeds the cover's layout.</summary>
     public required int PropSeed { get; init; }
 
+    /// <summary>Where explosive barrels stand among the guards; none by default.</summary>
+    public Vector3[] Barrels { get; init; } = [];
+
+    /// <summary>How far a barrel's blast reaches: tight enough that only guards close by go with it.</summary>
+    public float BarrelReach { get; init; } = 12.5f;
+
     /// <summary>A walking guard's pace in metres per second.</summary>
     public float WalkSpeed { get; init; } = 1.2f;
 }

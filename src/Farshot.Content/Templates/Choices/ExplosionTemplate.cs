@@ -16,31 +16,32 @@ public static class ExplosionTemplate
     public static Explosion Build()
     {
         var root = new SceneObject("Explosion");
-        Burst(root, "Flash", new ParticleSystem
-        {
-            BurstCount = 6, StartSpeed = 0.5f, SpeedSpread = 0.5f, Lifetime = 0.16f, StartSize = 5.5f, EndSize = 7f, Spread = 180,
-            StartColor = Color.FromHex("#fffbe6"), EndColor = Color.FromHex("#ffd36b").WithAlpha(0),
-        });
-        Burst(root, "Fireball", new ParticleSystem
-        {
-            BurstCount = 46, StartSpeed = 5.5f, SpeedSpread = 2.5f, Drag = 3.2f, Gravity = -2.5f, Lifetime = 0.85f, StartSize = 2.2f,
-            EndSize = 3.4f, Spread = 180, StartColor = Color.FromHex("#ffe066"), EndColor = Color.FromHex("#c2260f").WithAlpha(0),
-        });
+        // Bursts draw in child order: the smoke behind, the fire over it, the flash on top.
         Burst(root, "Smoke", new ParticleSystem
         {
             BurstCount = 34, StartSpeed = 3.2f, SpeedSpread = 1.6f, Drag = 1.4f, Gravity = -1.6f, Lifetime = 3.2f, StartSize = 1.6f,
-            EndSize = 5.2f, Spread = 75, StartColor = Color.FromHex("#2b2521").WithAlpha(0.92f), EndColor = Color.FromHex("#8a847c").WithAlpha(0),
+            EndSize = 5.2f, Spread = 75, StartColor = Color.FromHex("#3d3530").WithAlpha(0.9f), EndColor = Color.FromHex("#8a847c").WithAlpha(0),
         }, up: true);
         Burst(root, "Debris", new ParticleSystem
         {
             BurstCount = 26, StartSpeed = 10f, SpeedSpread = 4f, Gravity = 14f, Lifetime = 1.6f, StartSize = 0.32f, EndSize = 0.2f,
             Spread = 65, StartColor = Color.FromHex("#3a2a1e"), EndColor = Color.FromHex("#1b1410").WithAlpha(0.6f),
         }, up: true);
+        Burst(root, "Fireball", new ParticleSystem
+        {
+            BurstCount = 46, StartSpeed = 5.5f, SpeedSpread = 2.5f, Drag = 3.2f, Gravity = -2.5f, Lifetime = 0.85f, StartSize = 2.2f,
+            EndSize = 3.4f, Spread = 180, StartColor = Color.FromHex("#ffe066"), EndColor = Color.FromHex("#c2260f").WithAlpha(0),
+        });
         Burst(root, "Sparks", new ParticleSystem
         {
             BurstCount = 40, StartSpeed = 13f, SpeedSpread = 5f, Drag = 0.8f, Gravity = 9f, Lifetime = 0.7f, StartSize = 0.16f, EndSize = 0.04f,
             Spread = 80, StartColor = Color.FromHex("#fff2a8"), EndColor = Color.FromHex("#ff7a1a").WithAlpha(0),
         }, up: true);
+        Burst(root, "Flash", new ParticleSystem
+        {
+            BurstCount = 6, StartSpeed = 0.5f, SpeedSpread = 0.5f, Lifetime = 0.16f, StartSize = 5.5f, EndSize = 7f, Spread = 180,
+            StartColor = Color.FromHex("#fffbe6"), EndColor = Color.FromHex("#ffd36b").WithAlpha(0),
+        });
         root.AddComponent(new AudioSource { Clip = Assets.Sounds.Get(new Procedural.Sounds.Recipes.Explosion()), PlayWhenActive = true });
         return new Explosion(root);
     }
