@@ -48,6 +48,9 @@ public sealed class ExplosiveBarrelScript : Behaviour
     /// <summary>Which enemies this barrel ragdolls: <see cref="HeadEnemies"/> or <see cref="OptionEnemies"/>.</summary>
     public string nearRbName = HeadEnemies;
 
+    /// <summary>The barrel stands in a save-the-girl level, whose enemies fall by their own switch.</summary>
+    public bool isSaveGirl;
+
     /// <inheritdoc />
     protected override void OnFrame()
     {
@@ -78,7 +81,12 @@ public sealed class ExplosiveBarrelScript : Behaviour
         var hit = collider.Object;
         if (hit.GetComponent<Rigidbody>() is { } body)
         {
-            if (hit.Tag == Tags.EnemyHead && nearRbName == HeadEnemies) hit.RequireComponent<SniperEnemyBodyParts>().sniperEnemy.ActivateRagdoll();
+            if (hit.Tag == Tags.EnemyHead && nearRbName == HeadEnemies)
+            {
+                var owner = hit.RequireComponent<SniperEnemyBodyParts>();
+                if (isSaveGirl) owner.saveGirl.ActivateRagdoll();
+                else owner.sniperEnemy.ActivateRagdoll();
+            }
             if (hit.Tag == Tags.HelicaptorBody) body.IsKinematic = false;
             body.AddExplosionForce(explosionForce, at, explosionRadius);
         }

@@ -48,7 +48,7 @@ public sealed class SaveGirlBullet : Behaviour
         if (part.Tag == Tags.EnemyHead) HitEnemy(part);
         if (part.Tag == Tags.EnemyBody) HitEnemy(part);
         if (part.Tag is Tags.PlayerBody or Tags.PlayerHead) HitHero();
-        if (part.Tag == Tags.ExplosiveBarrel) HitBarrel();
+        if (part.Tag == Tags.ExplosiveBarrel) HitBarrel(part);
         if (part.Tag == Tags.Girl) HitGirl(part);
     }
 
@@ -85,8 +85,11 @@ public sealed class SaveGirlBullet : Behaviour
         Runtime.Log.Info("level fail");
     }
 
-    // The barrel sets itself off from its own behaviour once barrels have one; the bullet is spent either way.
-    private void HitBarrel() => Runtime.RemoveNow(Object);
+    private void HitBarrel(SceneObject barrel)
+    {
+        barrel.RequireComponent<ExplosiveBarrelScript>().explode = true;
+        Runtime.RemoveNow(Object);
+    }
 
     /// <summary>Stops the bullet where it is, hides it, and removes it 3 s later.</summary>
     public void DestroyBullet(SceneObject bullet)

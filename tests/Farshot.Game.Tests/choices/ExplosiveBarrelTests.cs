@@ -78,6 +78,23 @@ public class ExplosiveBarrelTests : GameTest
     }
 
     [Fact]
+    public void In_a_save_the_girl_level_a_blast_drops_a_woken_enemy_in_reach_by_its_own_switch_and_counts_the_kill()
+    {
+        SaveGirlScene level = null!;
+        var run = Play([SaveGirlFixture.Level("2", s => level = s, SaveGirlSetup.TwoStops)]);
+        var enemy = level.Enemies[0][0];
+        enemy.ActiveCollider();
+        var barrel = new BarrelYard(run).Barrel(enemy.Transform.Position + new Vector3(2, 0, 0));
+        barrel.isSaveGirl = true;
+        run.Frame();
+
+        Blow(run, barrel);
+
+        Assert.True(enemy.ragdoll.TrueForAll(p => !p.IsKinematic && p.Object.Tag == "Untagged"));
+        Assert.Equal(1, level.Hero.KillCount);
+    }
+
+    [Fact]
     public void A_chain_of_three_barrels_goes_off_in_turn_each_once_and_a_wreck_always_stands_in_a_barrel_s_place()
     {
         var (run, yard) = Yard();

@@ -51,11 +51,12 @@ public class SaveGirlBulletTests : GameTest
         var enemy = _level.Enemies[0][0];
         enemy.ActiveCollider();
         var aside = new Vector3(4, SaveGirlFixture.ChestHeight, -4);
+        var barrel = touched == "barrel" ? new BarrelYard(run).Barrel(aside with { Y = 0 }) : null;
         var aim = touched switch
         {
             "enemy" => enemy.ragdoll[1].Transform.Position,
             "hero" => hero.ragdoll[1].Transform.Position,
-            "barrel" => Standing(run, "Barrel", "ExplosiveBarrel", aside).Transform.Position,
+            "barrel" => aside with { Y = 0.6f },
             "girl" => Standing(run, "Girl", "girl", aside).Transform.Position,
             _ => Standing(run, "Post", "Untagged", aside).Transform.Position,
         };
@@ -67,6 +68,7 @@ public class SaveGirlBulletTests : GameTest
         run.RunUntil(() => !bullet.Object.IsAlive || body.IsKinematic || bullet.Transform.Position.Z < aim.Z - 1);
 
         Assert.Equal(touched == "barrel", !bullet.Object.IsAlive);
+        Assert.Equal(touched == "barrel", barrel?.explode ?? false);
         Assert.Equal(touched == "enemy", bullet.Object.IsAlive && body.IsKinematic && !bullet.Object.RequireComponent<MeshRenderer>().Enabled);
         Assert.Equal(touched == "enemy", enemy.ragdoll.TrueForAll(p => !p.IsKinematic && p.Object.Tag == "Untagged"));
         Assert.Equal(touched == "enemy" ? 1 : 0, hero.KillCount);
