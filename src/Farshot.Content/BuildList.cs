@@ -18,7 +18,7 @@ public static class BuildList
         new("3", LevelKind.Arena, ctx => ArenaScene.Build(ctx, ArenaLevels.Third)),
         new("4", LevelKind.Arena, ctx => ArenaScene.Build(ctx, ArenaLevels.Fourth)),
         new("5", LevelKind.MainMission, ctx => RunnerMissionScene.Build(ctx, MainMissionLevels.Fifth)),
-        new("6", LevelKind.MainMission, ctx => MainMissionScene.Build(ctx, MainMissionLevels.Second)),
+        new("6", LevelKind.MainMission, ctx => MainMissionScene.Build(ctx, MainMissionLevels.Sixth)),
         new("7", LevelKind.SaveTheGirl, ctx => SaveGirlScene.Build(ctx, SaveGirlLevels.Seventh)),
         new("8", LevelKind.Arena, ctx => ArenaScene.Build(ctx, ArenaLevels.Eighth)),
         new("9", LevelKind.MainMission, ctx => MainMissionScene.Build(ctx, MainMissionLevels.Ninth)),

@@ -21,6 +21,7 @@ public sealed class ExplosiveBarrelScript : Behaviour
     public const float EffectLife = 4f;
 
     private readonly List<Collider> reached = new();
+    private GameRandom fuse = null!;
     private float randomTime;
     private bool routineStarted;
 
@@ -51,10 +52,18 @@ public sealed class ExplosiveBarrelScript : Behaviour
     /// <summary>The barrel stands in a save-the-girl level, whose enemies fall by their own switch.</summary>
     public bool isSaveGirl;
 
+    // The fuse draws every frame, so it has a stream of its own: a level's barrels leave every other seeded draw as it was.
+    /// <inheritdoc />
+    protected override void OnCreate()
+    {
+        var at = Transform.Position;
+        fuse = Runtime.Random.Split(BitConverter.SingleToInt32Bits(at.X) ^ BitConverter.SingleToInt32Bits(at.Z) * 31);
+    }
+
     /// <inheritdoc />
     protected override void OnFrame()
     {
-        randomTime = Runtime.Random.Range(minTime, maxTime);
+        randomTime = fuse.Range(minTime, maxTime);
         if (explode && !routineStarted)
         {
             StartSequence(Explosion());

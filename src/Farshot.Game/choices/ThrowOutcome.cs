@@ -1,22 +1,31 @@
+using System.Numerics;
 using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
 using Farshot.Game.Common;
 using Farshot.Game.Duel;
+using Farshot.Game.Shell;
 
 namespace Farshot.Game.Choices;
 
 /// <summary>
-/// What a level makes of its throws: the correct throw's arrival fells the target and the level is won once the
-/// replay has shown it; a wrong throw that vanishes leaves the target free to fire back, and the hero falls.
+/// What a level makes of its throws. When the choice phase begins the target steps out from cover and the view turns
+/// to it; the correct throw's arrival fells it and the level is won once the replay has shown the flight; a wrong
+/// throw that vanishes leaves it free to fire back, and the hero falls.
 /// </summary>
 public sealed class ThrowOutcome : Behaviour
 {
+    /// <summary>Seconds the view takes to turn to the target.</summary>
+    public const float TurnTime = 0.5f;
+
     /// <summary>The throw that lands on the target.</summary>
     public TrajectoryScript hit = null!;
 
     /// <summary>The throw that goes astray.</summary>
     public TrajectoryScript miss = null!;
+
+    /// <summary>The target, hidden until the choice phase.</summary>
+    public SceneObject target = null!;
 
     /// <summary>The target's body parts.</summary>
     public List<Rigidbody> targetRagdoll = new();
@@ -24,8 +33,14 @@ public sealed class ThrowOutcome : Behaviour
     /// <summary>The target's animation controller, stopped when it falls.</summary>
     public AnimationController targetAnimator = null!;
 
-    /// <summary>The target's shot at the hero after a miss.</summary>
+    /// <summary>The target's muzzle flash, shown as it fires back.</summary>
     public SceneObject targetShot = null!;
+
+    /// <summary>The pivot that carries the view.</summary>
+    public Transform viewPivot = null!;
+
+    /// <summary>The pivot's world rotation facing the target, in degrees.</summary>
+    public Vector3 viewTurn;
 
     /// <summary>Seconds from the landing to the win panel, long enough for the replay.</summary>
     public float winDelay = 4f;
@@ -33,12 +48,19 @@ public sealed class ThrowOutcome : Behaviour
     /// <summary>Seconds from the miss vanishing to the target's shot.</summary>
     public float shotDelay = 0.6f;
 
+    private bool steppedOut;
     private bool missThrown;
     private bool settled;
 
     /// <inheritdoc />
     protected override void OnFrame()
     {
+        if (!steppedOut && Gamemanager.instance!.CurrentMode == Gamemanager.gameMode.cellPhone)
+        {
+            steppedOut = true;
+            target.SetActive(true);
+            Runtime.Tweens.Rotate(viewPivot, viewTurn, TurnTime);
+        }
         if (settled) return;
         if (hit.ReachEffect.ActiveSelf)
         {
@@ -55,10 +77,10 @@ public sealed class ThrowOutcome : Behaviour
         }
     }
 
-    /// <summary>The target fires: its shot shows and the hero falls.</summary>
+    /// <summary>The target fires: its muzzle flashes and the hero falls.</summary>
     public void FireBack()
     {
-        targetShot.SetActive(true);
+        StartSequence(DuelShot.MuzzleFlash(targetShot));
         Player.instance!.ActivateRagdoll();
     }
 

@@ -38,7 +38,7 @@ public sealed class SniperPlaythroughTests
     public void In_level_1_a_round_into_the_barrels_sets_both_off_and_takes_the_two_front_guards_with_them()
     {
         using var run = LevelRun.Start(seed: 3, startIndex: 1);
-        WinTheDuel(run);
+        MissionRoute.WinTheDuel(run);
         var sniper = new SniperPlayer(run);
         sniper.WaitForVantage();
         var found = run.Runtime.All<ExplosiveBarrelScript>();
@@ -51,7 +51,7 @@ public sealed class SniperPlaythroughTests
 
         Assert.Equal(2, run.Runtime.Scenes.Active.Roots.Count(o => o.Name == "Barrel Wreck(Clone)"));
         Assert.Equal([true], sniper.Standing().Select(g => g.isSplineFollowing));
-        ClearTheArea(sniper);
+        MissionRoute.ClearTheArea(sniper);
         sniper.RunUntil(() => Gamemanager.instance!.CurrentMode == Gamemanager.gameMode.cellPhone, 3);
         Assert.Equal(2, run.Sound.CountOf("rifle shot"));
     }

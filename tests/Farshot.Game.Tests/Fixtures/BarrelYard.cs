@@ -20,7 +20,7 @@ public sealed class BarrelYard(HeadlessHost run)
     /// <summary>The name the blast's copies carry.</summary>
     public const string BlastCopy = "Explosion(Clone)";
 
-    private readonly Explosion _blast = ExplosionTemplate.Build();
+    private readonly Blast _blast = BlastTemplate.Build();
     private readonly BarrelWreck _wreck = BarrelWreckTemplate.Build();
 
     /// <summary>A barrel standing at <paramref name="feet"/>.</summary>

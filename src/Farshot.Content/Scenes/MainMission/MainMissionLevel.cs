@@ -15,9 +15,12 @@ public sealed record MainMissionLevel
     /// <summary>The sniper phase.</summary>
     public required SniperTuning Sniper { get; init; }
 
-    /// <summary>The helicopter that brings the hero and takes him away.</summary>
-    public required HelicopterTuning Helicopter { get; init; }
+    /// <summary>The helicopter that brings the hero and takes him away; a level without one opens on the duel.</summary>
+    public HelicopterTuning? Helicopter { get; init; }
 
-    /// <summary>The choice phase.</summary>
-    public required ChoicesTuning Choices { get; init; }
+    /// <summary>The choice phase of a helicopter level: the bomb or the jump, then the phone.</summary>
+    public ChoicesTuning? Choices { get; init; }
+
+    /// <summary>The throwing choice after the sniper phase, in levels that offer it.</summary>
+    public ThrowTuning? Throw { get; init; }
 }

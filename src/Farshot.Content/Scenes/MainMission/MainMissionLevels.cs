@@ -125,4 +125,31 @@ public static class MainMissionLevels
             Hostage = new() { Girl = new Vector3(2.2f, 0, 11f), Captor = new Vector3(2.9f, 0, 12.2f), Guard = new Vector3(-2.5f, 0, 14f), PartnerDistance = 9f },
         },
     };
+
+    /// <summary>A canyon outpost in the morning; a guard walks his round, and the captain hides behind a wall.</summary>
+    public static MainMissionLevel Sixth { get; } = new()
+    {
+        Look = new()
+        {
+            Ground = Color.FromHex("#c99f72"), SkyTop = Color.FromHex("#4f98db"), SkyHorizon = Color.FromHex("#f4e2c6"),
+            Ambient = Color.FromHex("#857868"), PropSeed = 31,
+        },
+        Duel = new()
+        {
+            PlayerHealth = 500, EnemyHealth = 450, PistolStance = true, Distance = 11.5f,
+            PlayerLine = "Nowhere left to run!", EnemyLine = "You're a dead man!",
+        },
+        Approach = new() { Vantage = new Vector3(1f, 0, 15.5f), Speed = 5.5f },
+        Sniper = new()
+        {
+            Guards =
+            [
+                new(new Vector3(-5f, 0, 44f), 165f),
+                new(new Vector3(-1f, 0, 50f), 180f, [new Vector3(7f, 0, 1f), new Vector3(9f, 0, 5f), new Vector3(2f, 0, 6f)]),
+            ],
+            NearZ = 24f, FarZ = 70f, HalfWidth = 30f,
+            Pitch = new Vector2(-12f, 14f), Yaw = new Vector2(-32f, 32f), DragSpeed = 110f, PropSeed = 13,
+        },
+        Throw = new() { Target = new Vector3(-3.5f, 0, 30f), Heading = 170f, Cover = new Vector3(-3.3f, 0.9f, 28.3f) },
+    };
 }

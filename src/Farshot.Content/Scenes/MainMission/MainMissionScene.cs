@@ -10,10 +10,11 @@ public static class MainMissionScene
     {
         StagePhase.Build(ctx.Scene, level.Look);
         var duel = DuelPhase.Build(ctx.Scene, level.Duel);
-        var helicopter = HelicopterPhase.Build(ctx.Scene, duel, level.Helicopter, level.Approach.Vantage);
+        var helicopter = level.Helicopter is { } ride ? HelicopterPhase.Build(ctx.Scene, duel, ride, level.Approach.Vantage) : null;
         IntroPhase.Build(duel, helicopter);
         var approach = ApproachPhase.Build(ctx.Scene, duel, level.Approach);
         var sniper = SniperPhase.Build(ctx.Scene, duel, approach.Pivot, level.Sniper);
-        ChoicesPhase.Build(ctx.Scene, duel, approach, sniper, helicopter, level.Choices);
+        if (helicopter is not null && level.Choices is { } choices) ChoicesPhase.Build(ctx.Scene, duel, approach, sniper, helicopter, choices);
+        if (level.Throw is { } knife) ThrowPhase.Build(ctx.Scene, duel, approach, sniper, knife);
     }
 }

@@ -58,7 +58,7 @@ public static class SniperPhase
     private static void Barrels(SceneObject area, SniperTuning sniper)
     {
         if (sniper.Barrels.Length == 0) return;
-        var blast = ExplosionTemplate.Build();
+        var blast = BlastTemplate.Build();
         var wreck = BarrelWreckTemplate.Build();
         for (var i = 0; i < sniper.Barrels.Length; i++)
             ExplosiveBarrelTemplate.Build(area, $"Explosive Barrel {i}", sniper.Barrels[i], blast, wreck).Script.explosionRadius = sniper.BarrelReach;

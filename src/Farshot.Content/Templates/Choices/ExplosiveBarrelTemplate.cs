@@ -23,7 +23,7 @@ public static class ExplosiveBarrelTemplate
     private static readonly Color Lid = Color.FromHex("#5a5f66");
 
     /// <summary>A barrel standing at <paramref name="feet"/> under <paramref name="parent"/>, ragdolling the enemies <paramref name="nearRbName"/> names.</summary>
-    public static ExplosiveBarrel Build(SceneObject parent, string name, Vector3 feet, Explosion blast, BarrelWreck wreck, string nearRbName = ExplosiveBarrelScript.HeadEnemies)
+    public static ExplosiveBarrel Build(SceneObject parent, string name, Vector3 feet, Blast blast, BarrelWreck wreck, string nearRbName = ExplosiveBarrelScript.HeadEnemies)
     {
         var root = parent.AddChild(name, feet);
         root.Tag = Tags.ExplosiveBarrel;

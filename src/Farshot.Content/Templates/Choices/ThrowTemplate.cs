@@ -41,10 +41,11 @@ public static class ThrowTemplate
         var astray = marks.AddChild("Miss Point", miss).Transform;
 
         var reach = Reach(scene, target);
+        // Above and behind the release, looking down the arc: a portrait view keeps the whole flight and the target in frame.
         var replayView = scene.Create("Replay Camera");
-        replayView.Transform.Position = (releaseAt + target) / 2 + new Vector3(-9f, 2.5f, -1f);
-        replayView.Transform.LookAt((releaseAt + target) / 2 + new Vector3(0, arcHeight * 0.5f, 0));
-        replayView.AddComponent(new Camera { FieldOfView = 55, Depth = 3 });
+        replayView.Transform.Position = releaseAt + new Vector3(0.8f, 2.2f, -4.5f);
+        replayView.Transform.LookAt(Vector3.Lerp(releaseAt, target, 0.55f) + new Vector3(0, arcHeight * 0.3f, 0));
+        replayView.AddComponent(new Camera { FieldOfView = 50, Depth = 3 });
         replayView.SetActive(false);
 
         var holder = scene.Create("Throw");
@@ -81,6 +82,8 @@ public static class ThrowTemplate
         for (var k = 0; k < points.Length; k++) points[k] = arc.SampleParabola(from, to, height, k / (float)(points.Length - 1));
         route.SetPoints(points);
         var copy = Knife(scene.Create("Replay Knife"));
+        // Larger than the knife itself, so the flight reads from the replay's distance.
+        copy.Transform.LocalScale = new Vector3(1.8f);
         copy.AddComponent(new PathFollower { Path = route, Speed = ReplaySpeed, EndMode = PathEndMode.Stop });
         copy.SetActive(false);
         return copy;

@@ -10,10 +10,10 @@ namespace Farshot.Content.Templates.Choices;
 /// A barrel's blast, read at a glance: a white-hot flash, a ball of fire that billows out and rises, a column of
 /// dark smoke that lingers after it, burning debris thrown high and sparks, with the boom.
 /// </summary>
-public static class ExplosionTemplate
+public static class BlastTemplate
 {
     /// <summary>Makes the effect's template; every burst fires as a copy goes live.</summary>
-    public static Explosion Build()
+    public static Blast Build()
     {
         var root = new SceneObject("Explosion");
         // Bursts draw in child order: the smoke behind, the fire over it, the flash on top.
@@ -42,8 +42,8 @@ public static class ExplosionTemplate
             BurstCount = 6, StartSpeed = 0.5f, SpeedSpread = 0.5f, Lifetime = 0.16f, StartSize = 5.5f, EndSize = 7f, Spread = 180,
             StartColor = Color.FromHex("#fffbe6"), EndColor = Color.FromHex("#ffd36b").WithAlpha(0),
         });
-        root.AddComponent(new AudioSource { Clip = Assets.Sounds.Get(new Procedural.Sounds.Recipes.Explosion()), PlayWhenActive = true });
-        return new Explosion(root);
+        root.AddComponent(new AudioSource { Clip = Assets.Sounds.Get(new Explosion()), PlayWhenActive = true });
+        return new Blast(root);
     }
 
     // Bursts leave around their forward axis; the upward ones are turned so forward points up.
