@@ -1,6 +1,7 @@
 using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
 using Farshot.Game.Common;
+using Farshot.Game.SaveGirl;
 using Farshot.Game.Sniper;
 
 namespace Farshot.Game.Choices;
@@ -97,6 +98,16 @@ public sealed class ExplosiveBarrelScript : Behaviour
                 else owner.sniperEnemy.ActivateRagdoll();
             }
             if (hit.Tag == Tags.HelicaptorBody) body.IsKinematic = false;
+            if (hit.Tag == Tags.EnemyBody && nearRbName == OptionEnemies)
+            {
+                Runtime.FindFirst<Options_Enemy_Parent>()?.ActiveRagDoll();
+                Runtime.Log.Info(hit.Name);
+            }
+            if (hit.Tag == Tags.Girl)
+            {
+                hit.RequireComponent<GirlCharacter>().ActivateRagdoll();
+                if (Singleton.IsLive(SaveGirlPlayer.instance, this)) SaveGirlPlayer.instance!.girlDied = true;
+            }
             body.AddExplosionForce(explosionForce, at, explosionRadius);
         }
         if (hit.Tag == Tags.ExplosiveBarrel) hit.RequireComponent<ExplosiveBarrelScript>().explode = true;

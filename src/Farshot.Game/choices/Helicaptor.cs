@@ -124,6 +124,7 @@ public sealed class Helicaptor : Behaviour
     {
         dummyHelicaptor.SetActive(true);
         Bomb.SetActive(true);
+        Bomb.RequireComponent<ExplosiveBarrelScript>().explode = true;
         player.SetActive(true);
         player.RequireComponent<Player>().CallLater(nameof(Player.ActivateRagdoll), 0.2f);
         Object.SetActive(false);

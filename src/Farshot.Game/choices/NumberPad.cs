@@ -49,6 +49,10 @@ public sealed class NumberPad : Behaviour
     [Optional]
     public SceneObject? helicaptor;
 
+    /// <summary>The jeep the call brings, in levels that have one instead of the helicopter.</summary>
+    [Optional]
+    public SceneObject? jeep;
+
     /// <summary>The number to dial.</summary>
     public string FanciNumber = "";
 
@@ -146,6 +150,7 @@ public sealed class NumberPad : Behaviour
         cellPhone.SetActive(false);
         if (isSaveGirl) SaveGirlPlayer.instance!.StartSequence(SaveGirlPlayer.instance.Helicaptor());
         else if (helicaptor is { IsAlive: true } && helicaptor.GetComponent<Helicaptor>() is { } rescue) rescue.StartSequence(rescue.PickupPlayer());
+        else if (jeep is { IsAlive: true }) jeep.RequireComponent<Zeep>().Move();
     }
 
     // Turned edge-on at once, it swings back to its own rotation.

@@ -18,6 +18,9 @@ public sealed class OptionsUI : Behaviour
     /// <summary>Seconds from a press to the helicopter's or the phone's answer, so the panel is away first.</summary>
     public const float AnswerDelay = 0.6f;
 
+    /// <summary>Seconds from the grenade's throw to the barrel being set off, and from then to the run going on.</summary>
+    public const float GrenadeFlight = 1f;
+
     /// <summary>The choice panel of the current scene; the last one created wins.</summary>
     public static OptionsUI? instance;
 
@@ -42,6 +45,10 @@ public sealed class OptionsUI : Behaviour
     /// <summary>The phone, in levels that offer it; slides in along its local x to 0.</summary>
     [Optional]
     public SceneObject? cellPhone;
+
+    /// <summary>The barrel the grenade button sets off, in levels that offer it.</summary>
+    [Optional]
+    public ExplosiveBarrelScript? explosiveBarrel;
 
     private int seletedOptionStoring;
 
@@ -101,6 +108,24 @@ public sealed class OptionsUI : Behaviour
         TapSound();
         DeactiveOptionsBg();
         optionsBulletSpawner!.spawnBullet = true;
+    }
+
+    /// <summary>The grenade: the hero throws, and a second later the barrel is set off.</summary>
+    public void OnGranedButtonPress()
+    {
+        TapSound();
+        DeactiveOptionsBg();
+        Player.instance!.animator.SetTrigger(PlayerAnimations.Trougth);
+        CallLater(nameof(ThroughBomb), GrenadeFlight);
+    }
+
+    /// <summary>The barrel goes off after its own fuse; the hero takes his gun up and, on a path, runs on a second later.</summary>
+    public void ThroughBomb()
+    {
+        explosiveBarrel!.explode = true;
+        var hero = Player.instance!;
+        hero.myGun.SetActive(true);
+        hero.Object.GetComponent<Farshot_PlayerSplineFollower>()?.CallLater(nameof(Farshot_PlayerSplineFollower.startMove), GrenadeFlight);
     }
 
     /// <summary>The hero's pistol shot at its target.</summary>

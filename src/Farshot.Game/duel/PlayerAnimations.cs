@@ -33,6 +33,9 @@ public static class PlayerAnimations
     /// <summary>The throw of the choice panel; set directly, not through the accepted names.</summary>
     public const string Throw = "Throw";
 
+    /// <summary>The grenade throw of the choice panel: a trigger of its own that plays the throw.</summary>
+    public const string Trougth = "Trougth";
+
     /// <summary>The run with the gun raised inside a slow-motion zone; set directly by the zone.</summary>
     public const string RunningNShoot = "RunningNShoot";
 

@@ -77,6 +77,31 @@ public class ExplosiveBarrelTests : GameTest
         Assert.False(far());
     }
 
+    // The option enemies stand 3 m and 6 m out and the hostage 9 m; a 4 m blast 2 m aside reaches only its neighbour. The
+    // duel's enemy, a step behind the hostage, is moved well aside: this table is about the choice phase's characters.
+    [Theory]
+    [InlineData(ExplosiveBarrelScript.OptionEnemies, 3f, true, false)]
+    [InlineData(ExplosiveBarrelScript.HeadEnemies, 3f, false, false)]
+    [InlineData(ExplosiveBarrelScript.HeadEnemies, 10f, false, true)]
+    [InlineData(ExplosiveBarrelScript.OptionEnemies, 10f, false, true)]
+    public void In_the_choice_phase_a_blast_drops_the_enemy_group_only_for_option_enemies_and_the_hostage_whatever_it_names(
+        string nearRbName, float z, bool groupFalls, bool girlFalls)
+    {
+        OutcomeFixture.Outcomes level = null!;
+        var run = Play([OutcomeFixture.Level(o => level = o)]);
+        level.Duel.Foe.Transform.Position = new Vector3(40, 0, 10);
+        var barrel = new BarrelYard(run).Barrel(new Vector3(2, 0, z), nearRbName);
+        barrel.explosionRadius = 4f;
+        run.Frame();
+
+        Blow(run, barrel);
+
+        Assert.Equal(groupFalls, level.Near.ragdoll.TrueForAll(p => !p.IsKinematic) && level.Far.ragdoll.TrueForAll(p => !p.IsKinematic));
+        Assert.Equal(girlFalls, level.Girl.ragdoll.TrueForAll(p => !p.IsKinematic));
+        Assert.Equal(girlFalls, level.Duel.Hud.LevelfailedPanel.ActiveSelf);
+        Assert.Equal(groupFalls, run.Runtime.Log.Contains(level.Near.Object.Name));
+    }
+
     [Fact]
     public void In_a_save_the_girl_level_a_blast_drops_a_woken_enemy_in_reach_by_its_own_switch_and_counts_the_kill()
     {

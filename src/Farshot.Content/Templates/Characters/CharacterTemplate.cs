@@ -110,6 +110,7 @@ public static class CharacterTemplate
         }
         animator.AddExitTransition(PlayerAnimations.HeadHit, RestState);
         animator.AddExitTransition(PlayerAnimations.Roll, RestState);
+        animator.AddTransition(null, PlayerAnimations.Throw, PlayerAnimations.Trougth);
         animator.AddExitTransition(PlayerAnimations.Throw, RestState);
     }
 

@@ -50,14 +50,12 @@ public static class HelicopterTemplate
 
         var bomb = parent.AddChild("Bomb", new Vector3(0, -0.6f, 0.5f));
         Make("Shell", PrimitiveMesh.Sphere, Trim, Vector3.Zero, new Vector3(0.5f, 0.5f, 0.8f), bomb);
-        bomb.AddComponent(new Bomb());
-        bomb.AddComponent(new ParticleSystem
+        // The duel's enemy may stand in the bomb's reach; he carries no sniper back-links, so the bomb ragdolls by body parts.
+        bomb.AddComponent(new ExplosiveBarrelScript
         {
-            BurstCount = 90, StartSpeed = 9f, SpeedSpread = 4f, Lifetime = 0.9f, StartSize = 1.1f, EndSize = 0.2f,
-            StartColor = Color.FromHex("#ffdd59"), EndColor = Color.FromHex("#e84118").WithAlpha(0), Gravity = -2f, Spread = 180,
-            PlayWhenActive = true,
+            explosionPrefab = BlastTemplate.Build().Root, destroyedBarrelPrefab = BarrelWreckTemplate.Build().Root,
+            nearRbName = ExplosiveBarrelScript.OptionEnemies,
         });
-        bomb.AddComponent(new AudioSource { Clip = Assets.Sounds.Get(new Explosion()), PlayWhenActive = true });
         bomb.SetActive(false);
         return new Helicopter(body, rotor.Transform, wreck, bomb);
     }
