@@ -53,7 +53,7 @@ public sealed class ExplosiveBarrelScript : Behaviour
     /// <summary>The barrel stands in a save-the-girl level, whose enemies fall by their own switch.</summary>
     public bool isSaveGirl;
 
-    // The fuse draws every frame, so it has a stream of its own: a level's barrels leave every other seeded draw as it was.
+    // The fuse has a stream of its own, so a level's barrels leave every other seeded draw as it was.
     /// <inheritdoc />
     protected override void OnCreate()
     {
@@ -61,15 +61,14 @@ public sealed class ExplosiveBarrelScript : Behaviour
         fuse = Runtime.Random.Split(BitConverter.SingleToInt32Bits(at.X) ^ BitConverter.SingleToInt32Bits(at.Z) * 31);
     }
 
+    // Only the delay drawn in the frame that lights the fuse is ever used, so that is the one frame it is drawn in.
     /// <inheritdoc />
     protected override void OnFrame()
     {
+        if (!explode || routineStarted) return;
         randomTime = fuse.Range(minTime, maxTime);
-        if (explode && !routineStarted)
-        {
-            StartSequence(Explosion());
-            routineStarted = true;
-        }
+        StartSequence(Explosion());
+        routineStarted = true;
     }
 
     private IEnumerator<float> Explosion()
