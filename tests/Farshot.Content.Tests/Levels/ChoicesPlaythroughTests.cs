@@ -10,7 +10,6 @@ public sealed class ChoicesPlaythroughTests
 {
     [Theory]
     [InlineData(1)]
-    [InlineData(6)]
     [InlineData(9)]
     public void The_phone_brings_the_helicopter_back_the_hero_jumps_aboard_and_next_moves_the_stored_level_on(int level)
     {

@@ -12,7 +12,6 @@ public sealed class SniperPlaythroughTests
 {
     [Theory]
     [InlineData(1)]
-    [InlineData(6)]
     public void The_duel_and_the_sniper_phase_play_through_by_input_to_the_choice_panel(int level)
     {
         using var run = LevelRun.Start(seed: 3, startIndex: level);

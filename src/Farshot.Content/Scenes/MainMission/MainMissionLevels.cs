@@ -37,35 +37,6 @@ public static class MainMissionLevels
         Choices = new() { PhoneNumber = "5550147" },
     };
 
-    /// <summary>Dockside at dusk; a tougher enemy further away.</summary>
-    public static MainMissionLevel Second { get; } = new()
-    {
-        Look = new()
-        {
-            Ground = Color.FromHex("#8a9a7b"), SkyTop = Color.FromHex("#2c3e73"), SkyHorizon = Color.FromHex("#f29e6d"),
-            Ambient = Color.FromHex("#6e6a80"), PropSeed = 23,
-        },
-        Duel = new()
-        {
-            PlayerHealth = 500, EnemyHealth = 520, PistolStance = false, Distance = 12.5f,
-            PlayerLine = "End of the line!", EnemyLine = "You'll never take me!",
-        },
-        Approach = new() { Vantage = new Vector3(1.5f, 0, 16f), Speed = 5.5f },
-        Sniper = new()
-        {
-            Guards =
-            [
-                new(new Vector3(-7f, 0, 47f), 160f, [new Vector3(-3f, 0, 2f), new Vector3(0, 0, 4f)]),
-                new(new Vector3(0f, 0, 53f), 180f),
-                new(new Vector3(6f, 0, 45f), 205f),
-            ],
-            NearZ = 24f, FarZ = 72f, HalfWidth = 30f,
-            Pitch = new Vector2(-12f, 14f), Yaw = new Vector2(-32f, 32f), DragSpeed = 110f, PropSeed = 9,
-        },
-        Helicopter = new() { Landing = new Vector3(-3.8f, 1.25f, 1f), OpeningShot = new Vector3(-8.5f, 5.5f, -8.5f), OpeningShotTarget = new Vector3(-1.5f, 1.2f, 2.5f) },
-        Choices = new() { PhoneNumber = "9120386" },
-    };
-
     /// <summary>Canyon road in the morning: the run, its duel and two slow-motion zones, the scope, the hostage and the phone.</summary>
     public static RunnerMissionLevel Fifth { get; } = new()
     {

@@ -189,12 +189,16 @@ public static class SaveGirlScene
     }
 
     // A held barrel waits on the pavement with its collider off until its stop releases it; a standing one can be hit at
-    // once. Until barrels explode, a hit only spends the bullet.
+    // once. A hit sets it off: the stop's enemies in reach fall, and so does the girl if she stands beside it.
     private static void Barrel(SceneObject parent, Vector3 at, bool held)
     {
         var barrel = Shapes.Make("Barrel", PrimitiveMesh.Cylinder, Color.FromHex("#c0392b"), at, new Vector3(0.6f, 0.9f, 0.6f), parent, shadow: true);
         barrel.Tag = Tags.ExplosiveBarrel;
         barrel.AddComponent(new Rigidbody { UseGravity = false, Mass = 20f });
         barrel.AddComponent(new BoxCollider { Enabled = !held });
+        barrel.AddComponent(new ExplosiveBarrelScript
+        {
+            explosionPrefab = BlastTemplate.Build().Root, destroyedBarrelPrefab = BarrelWreckTemplate.Build().Root, isSaveGirl = true, explosionRadius = 6f,
+        });
     }
 }
