@@ -13,34 +13,10 @@ namespace Farshot.Game.SaveGirl;
 /// and acts on what it touches by tag, in any level and at any time. An enemy hit stops it; it flies on through the
 /// hero and the girl, whose fall fails the level.
 /// </summary>
-public sealed class SaveGirlBullet : Behaviour
+public sealed class SaveGirlBullet : ForwardBullet
 {
-    /// <summary>Seconds a stopped bullet lingers, invisible, before it is removed.</summary>
-    public const float SpentLife = 3f;
-
-    /// <summary>Flight speed factor.</summary>
-    public float speed;
-
-    /// <summary>The blood effect template, copied where an enemy is hit.</summary>
-    public SceneObject bloodParticle = null!;
-
-    private bool once;
-    private Rigidbody body = null!;
-
     /// <inheritdoc />
-    protected override void OnCreate() => body = Object.RequireComponent<Rigidbody>();
-
-    /// <inheritdoc />
-    protected override void OnFrame() => body.Velocity = Transform.Forward * speed * 5f * Runtime.Time.DeltaTime;
-
-    // A fast bullet may overlap a thin part for a single step, which reports only the entry, so both count.
-    /// <inheritdoc />
-    protected override void OnTriggerEnter(Collider other) => Contact(other);
-
-    /// <inheritdoc />
-    protected override void OnTriggerStay(Collider other) => Contact(other);
-
-    private void Contact(Collider other)
+    protected override void Contact(Collider other)
     {
         if (once) return;
         // Each test reads the tag afresh: a fallen body is retagged untagged, so no later test matches it.
@@ -94,11 +70,7 @@ public sealed class SaveGirlBullet : Behaviour
     /// <summary>Stops the bullet where it is, hides it, and removes it 3 s later.</summary>
     public void DestroyBullet(SceneObject bullet)
     {
-        once = true;
-        body.IsKinematic = true;
-        body.Velocity = System.Numerics.Vector3.Zero;
-        if (Object.GetComponent<MeshRenderer>() is { } mesh) mesh.Enabled = false;
-        Runtime.Remove(bullet, SpentLife);
+        Stop(bullet);
     }
 
     /// <summary>Plays a copy of the blood effect where the bullet is.</summary>
