@@ -1,4 +1,5 @@
 using Farshot.Engine.Hosting;
+using Farshot.Engine.Paths;
 using Farshot.Game.Choices;
 using Farshot.Game.Common;
 using Farshot.Game.Duel;
@@ -13,7 +14,7 @@ public sealed class RunPlaythroughTests
     private const int Level = 5;
 
     [Fact]
-    public void The_run_is_won_through_the_duel_both_zones_the_scope_the_captor_s_fall_and_the_phone()
+    public void The_run_is_won_through_the_duel_both_zones_the_scope_the_captor_s_fall_and_the_jeep_the_phone_brings()
     {
         using var run = StartRunning();
         MissionRoute.WinTheDuel(run);
@@ -25,16 +26,18 @@ public sealed class RunPlaythroughTests
 
         phone.Choose(1, "Shoot Captor");
         var girl = run.Runtime.FindFirst<GirlCharacter>()!;
-        phone.Choose(RunPhase.LastChoices, "Call Chopper");
+        phone.Choose(RunPhase.LastChoices, "Call Jeep");
         Assert.True(girl.ragdoll.TrueForAll(p => p.IsKinematic), "the girl fell");
         Assert.All(run.Runtime.FindFirst<Options_Enemy>()!.ragdoll, p => Assert.False(p.IsKinematic));
         phone.Unlock(PhonePlayer.Pattern);
         phone.Dial();
-        phone.JumpAboard();
-        run.RunUntil(() => UiManager.instance!.levelCompletedPanel.ActiveSelf, maxGameSeconds: 5);
+        run.RunUntil(() => UiManager.instance!.levelCompletedPanel.ActiveSelf, maxGameSeconds: 15);
 
         Assert.Contains(run.Runtime.Log.Lines, l => l.Text == Milestones.LevelWon);
-        Assert.Same(run.Runtime.FindFirst<Helicaptor>()!.Transform, Player.instance!.Transform.Parent);
+        var jeep = run.Runtime.FindFirst<Zeep>()!;
+        Assert.Same(jeep.Transform, Player.instance!.Transform.Parent);
+        Assert.True(jeep.Object.RequireComponent<PathFollower>().AutoFollow, "the jeep drives off with the hero");
+        Assert.Null(run.Runtime.FindFirst<Helicaptor>());
         Assert.False(UiManager.instance!.LevelfailedPanel.ActiveSelf);
     }
 

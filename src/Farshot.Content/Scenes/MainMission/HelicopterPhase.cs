@@ -52,26 +52,7 @@ public static class HelicopterPhase
         return new HelicopterHandles(model, helicaptor);
     }
 
-    /// <summary>
-    /// Adds a helicopter that only the phone brings: it waits out of sight high above <paramref name="pickup"/>,
-    /// its rotor still and silent until <see cref="SpinUp"/>.
-    /// </summary>
-    public static HelicopterHandles BuildOnCall(Scene scene, DuelHandles duel, Vector3 pickup)
-    {
-        var (_, model, helicaptor) = Rig(scene, duel, pickup, null);
-        model.Body.Transform.LocalPosition = Helicaptor.ReturnPosition + WaitingHeight;
-        helicaptor.isRotating = true;
-        helicaptor.Speed = -1;
-        return new HelicopterHandles(model, helicaptor);
-    }
-
-    /// <summary>Starts a waiting helicopter's rotor; it is heard from the moment the pick-up brings it in.</summary>
-    public static void SpinUp(Helicaptor helicaptor) => helicaptor.Speed = 1000;
-
-    /// <summary>How far above its return point a helicopter on call waits, out of every view.</summary>
-    public static readonly Vector3 WaitingHeight = new(0, 60, 0);
-
-    private static (SceneObject Rig, Helicopter Model, Helicaptor Helicaptor) Rig(Scene scene, DuelHandles duel, Vector3 pickup, Vector3? landingAt)
+    private static (SceneObject Rig, Helicopter Model, Helicaptor Helicaptor) Rig(Scene scene, DuelHandles duel, Vector3 pickup, Vector3 landingAt)
     {
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, RigHeading * MathF.PI / 180f);
         var rig = scene.Create("Helicopter Rig");
@@ -80,7 +61,7 @@ public static class HelicopterPhase
 
         var model = HelicopterTemplate.Build(rig);
         var body = model.Body.Transform;
-        var landing = landingAt is { } at ? rig.Transform.InverseTransformPoint(at) : Helicaptor.HoverPosition;
+        var landing = rig.Transform.InverseTransformPoint(landingAt);
         body.LocalPosition = landing;
         model.Wreck.Transform.LocalPosition = landing;
         model.Bomb.Transform.LocalPosition = landing + new Vector3(0, -0.6f, 0);

@@ -9,12 +9,12 @@ namespace Farshot.Content.Scenes.MainMission;
 /// <summary>
 /// The choices of a level with a run. When the sniper area is clear: shoot the captor who holds the girl (she is
 /// freed and the run goes on) or drop the gun (the captor fires at her). At the last stop: shoot the lone guard (his
-/// partner turns and fires at the hero) or phone the helicopter, the way out.
+/// partner turns and fires at the hero) or phone the jeep, the way out.
 /// </summary>
 public static class RunnerChoicesPhase
 {
-    /// <summary>Fills groups 1 and 2 of the sniper phase's panel and wires the hostage scene and the rescue exit.</summary>
-    public static void Build(Scene scene, DuelHandles duel, RunHandles run, RunTuning route, SniperHandles sniper, HelicopterHandles helicopter, RunnerChoicesTuning tuning)
+    /// <summary>Fills groups 1 and 2 of the sniper phase's panel and wires the hostage scene and the jeep exit.</summary>
+    public static void Build(Scene scene, DuelHandles duel, RunHandles run, RunTuning route, SniperHandles sniper, RunnerChoicesTuning tuning)
     {
         var choices = sniper.Choices;
         var runner = run.Runner;
@@ -47,9 +47,8 @@ public static class RunnerChoicesPhase
         var exitGroup = Templates.Choices.ChoicePanelTemplate.Group(choices.optionsBg, "Exit Options", "One guard left");
         choices.options.Add(exitGroup);
         ChoicesPhase.Choice(exitGroup, "Shoot Guard", 300, "SHOOT THE GUARD", choices.OnGunButtonPress);
-        var call = ChoicesPhase.Choice(exitGroup, "Call Chopper", 160, "PHONE THE CHOPPER", choices.OnChoperButtonPress);
-        call.OnClick(() => HelicopterPhase.SpinUp(helicopter.Helicaptor));
-        RescueExitPhase.Build(scene, duel, choices, call, run.Pivot, stop, helicopter, tuning.PhoneNumber);
+        ChoicesPhase.Choice(exitGroup, "Call Jeep", 160, "PHONE THE JEEP", choices.OnChoperButtonPress);
+        JeepExitPhase.Build(scene, duel, choices, sniper.Scope, run.Pivot, stop, tuning.PhoneNumber);
     }
 
     private static float Heading(Vector3 from, Vector3 to) => MathF.Atan2(to.X - from.X, to.Z - from.Z) * 180f / MathF.PI;

@@ -12,7 +12,6 @@ public static class RunnerMissionScene
         var duel = DuelPhase.Build(ctx.Scene, level.Duel);
         var run = RunPhase.Build(ctx.Scene, duel, level.Run);
         var sniper = SniperPhase.Build(ctx.Scene, duel, run.Pivot, level.Sniper);
-        var helicopter = HelicopterPhase.BuildOnCall(ctx.Scene, duel, level.Run.Choices);
-        RunnerChoicesPhase.Build(ctx.Scene, duel, run, level.Run, sniper, helicopter, level.Choices);
+        RunnerChoicesPhase.Build(ctx.Scene, duel, run, level.Run, sniper, level.Choices);
     }
 }
