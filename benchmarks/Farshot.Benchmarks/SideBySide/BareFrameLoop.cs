@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farshot.Desktop.Drawing;
+using Farshot.Engine.Core;
 using Raylib_cs;
 
 namespace Farshot.Benchmarks.SideBySide;
@@ -66,7 +67,7 @@ internal static class BareFrameLoop
         Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "cameraPosition"), recording.CameraPosition, ShaderUniformDataType.Vec3);
         var meshes = Enum.GetValues<Farshot.Engine.Rendering.PrimitiveMesh>().Select(s => PrimitiveShapes.Build(s).Upload()).ToArray();
         var draws = recording.Draws.Select(d => (Mesh: meshes[(int)d.Shape], Placement: Matrix4x4.Transpose(d.Placement), Color: d.Color.ToRay())).ToArray();
-        var camera = new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective);
+        var camera = new Camera3D(Vector3.Zero, Vector3.UnitZ, WorldAxes.Up, 60, CameraProjection.Perspective);
         var view = Matrix4x4.Transpose(recording.View);
         var projection = Matrix4x4.Transpose(recording.Projection);
         var sky = l.SkyHorizon.ToRay();

@@ -143,7 +143,7 @@ public sealed class Transform
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
     /// <summary>The object's up direction (+Y) in the world.</summary>
-    public Vector3 Up => Vector3.Transform(new Vector3(0, 1, 0), Rotation);
+    public Vector3 Up => Vector3.Transform(WorldAxes.Up, Rotation);
 
     /// <summary>The object's right direction (+X) in the world.</summary>
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
 
 namespace Farshot.Engine.Navigation;
@@ -49,7 +50,7 @@ internal readonly struct NavShape
             {
                 var half = box.Size * scale / 2;
                 var reach = Vector3.Abs(Vector3.Transform(Vector3.UnitX, rotation)) * half.X
-                            + Vector3.Abs(Vector3.Transform(Vector3.UnitY, rotation)) * half.Y
+                            + Vector3.Abs(Vector3.Transform(WorldAxes.Up, rotation)) * half.Y
                             + Vector3.Abs(Vector3.Transform(Vector3.UnitZ, rotation)) * half.Z;
                 shape = new NavShape(Kind.Box, center, rotation, half, default, 0, center - reach, center + reach);
                 return true;
@@ -67,7 +68,7 @@ internal readonly struct NavShape
                 {
                     0 => (scale.X, MathF.Max(scale.Y, scale.Z), Vector3.UnitX),
                     2 => (scale.Z, MathF.Max(scale.X, scale.Y), Vector3.UnitZ),
-                    _ => (scale.Y, MathF.Max(scale.X, scale.Z), Vector3.UnitY),
+                    _ => (scale.Y, MathF.Max(scale.X, scale.Z), WorldAxes.Up),
                 };
                 var r = capsule.Radius * across;
                 var end = Vector3.Transform(axis, rotation) * MathF.Max(0, capsule.Height * along / 2 - r);

@@ -224,7 +224,7 @@ public sealed class NavigationAgent : Component
 
     private void Turn(Vector2 heading, float delta)
     {
-        var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(heading.X, heading.Y));
+        var facing = Quaternion.CreateFromAxisAngle(WorldAxes.Up, MathF.Atan2(heading.X, heading.Y));
         var current = Transform.Rotation;
         var angle = 2 * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(current, facing)), 0, 1)) * (180 / MathF.PI);
         var step = _angularSpeed * delta;

@@ -160,7 +160,7 @@ internal sealed class TriggerTracker
             case SphereShape sphere:
                 return MathF.Max(0, Vector3.Distance(point, centre) - sphere.Radius);
             case CapsuleShape capsule:
-                var axis = Vector3.Transform(Vector3.UnitY, turn);
+                var axis = Vector3.Transform(WorldAxes.Up, turn);
                 var along = Math.Clamp(Vector3.Dot(point - centre, axis), -capsule.Length / 2, capsule.Length / 2);
                 return MathF.Max(0, Vector3.Distance(point, centre + axis * along) - capsule.Radius);
             case BoxShape box:
@@ -175,7 +175,7 @@ internal sealed class TriggerTracker
     private static bool? AgainstBox(ColliderShape zone, Vector3 half, JBoundingBox bounds)
     {
         var turn = ToNumerics(zone.RigidBody.Orientation) * zone.Turn;
-        Span<Vector3> axes = [Vector3.Transform(Vector3.UnitX, turn), Vector3.Transform(Vector3.UnitY, turn), Vector3.Transform(Vector3.UnitZ, turn)];
+        Span<Vector3> axes = [Vector3.Transform(WorldAxes.Right, turn), Vector3.Transform(WorldAxes.Up, turn), Vector3.Transform(WorldAxes.Forward, turn)];
         var extent = (ToNumerics(bounds.Max) - ToNumerics(bounds.Min)) * 0.5f;
         var apart = (ToNumerics(bounds.Max) + ToNumerics(bounds.Min)) * 0.5f - CentreOf(zone);
         var slack = Slack(MathF.Max(half.X, MathF.Max(half.Y, half.Z)));

@@ -8,7 +8,7 @@ public static class Facing
 {
     /// <summary>The rotation that looks along <paramref name="direction"/>; a zero direction looks along the world's forward axis.</summary>
     public static Quaternion Look(Vector3 direction) =>
-        direction.LengthSquared() < 1e-12f ? Quaternion.Identity : Angles.LookRotation(direction, Vector3.UnitY);
+        direction.LengthSquared() < 1e-12f ? Quaternion.Identity : Angles.LookRotation(direction, WorldAxes.Up);
 
     /// <summary>The normalised linear blend at <paramref name="t"/> from <paramref name="from"/> towards <paramref name="to"/>.</summary>
     public static Quaternion Blend(Quaternion from, Quaternion to, float t) => Quaternion.Lerp(from, to, t);

@@ -101,7 +101,7 @@ public sealed class Helicaptor : Behaviour
     }
 
     private void Spin(float delta) =>
-        MainRotator.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, Speed * delta * MathF.PI / 180f);
+        MainRotator.LocalRotation *= Quaternion.CreateFromAxisAngle(WorldAxes.Up, Speed * delta * MathF.PI / 180f);
 
     /// <summary>Bound to the end of the arrival: the rotor runs down and the choice panel opens group 0.</summary>
     public IEnumerator<float> StopMainRotation()

@@ -45,7 +45,7 @@ public sealed class TransformCacheTests
         Changes[write](chain);
         chain.AssertFresh();
         // A second change after the first was read must be seen as well.
-        chain.Root.LocalPosition += Vector3.UnitY;
+        chain.Root.LocalPosition += WorldAxes.Up;
         chain.Other.LocalPosition -= Vector3.UnitX;
         chain.AssertFresh();
     }
@@ -80,7 +80,7 @@ public sealed class TransformCacheTests
             Leaf.SetParent(Middle, keepWorldPose: false);
             Leaf.LocalPosition = new Vector3(0.5f, 0f, 1f);
             Other.LocalPosition = new Vector3(-5f, 0f, 2f);
-            Other.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 2f);
+            Other.LocalRotation = Quaternion.CreateFromAxisAngle(WorldAxes.Up, 2f);
             Other.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
         }
 

@@ -201,7 +201,7 @@ public class RigidbodyTests
         }
 
         Assert.Equal(1, runtime.Physics.OverlapSphere(new Vector3(2, 1, 0), 0.05f, found));
-        Assert.Equal(0, runtime.Physics.OverlapSphere(Vector3.UnitY, 0.05f, found));
+        Assert.Equal(0, runtime.Physics.OverlapSphere(WorldAxes.Up, 0.05f, found));
     }
 
     // A body asleep on a transform that has not moved is not driven again; a move of its own or of a parent wakes it.
@@ -227,7 +227,7 @@ public class RigidbodyTests
         {
             case "own": part.Transform.LocalPosition = new Vector3(1, 0, 3); break;
             case "parent": rig.Transform.Position = new Vector3(0, 0, 3); break;
-            case "rotated parent": rig.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2); break;
+            case "rotated parent": rig.Transform.Rotation = Quaternion.CreateFromAxisAngle(WorldAxes.Up, MathF.PI / 2); break;
         }
         runtime.Run(2);
 

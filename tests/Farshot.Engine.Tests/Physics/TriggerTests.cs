@@ -184,7 +184,7 @@ public class TriggerTests
         var runtime = PhysicsScene.Start(scene =>
         {
             zone = scene.Create("zone");
-            zone.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+            zone.Transform.Rotation = Quaternion.CreateFromAxisAngle(WorldAxes.Up, MathF.PI / 2);
             zone.AddComponent(new SphereCollider { Radius = 3f, Center = new Vector3(2, 0, 0), IsTrigger = true });
             zone.Body(kinematic: true);
             zone.Log();
@@ -219,7 +219,7 @@ public class TriggerTests
     public void A_turned_box_zone_with_an_offset_centre_reports_what_it_holds(float along, float across, bool inside)
     {
         SceneObject zone = null!;
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4);
+        var turn = Quaternion.CreateFromAxisAngle(WorldAxes.Up, MathF.PI / 4);
         var runtime = PhysicsScene.Start(scene =>
         {
             zone = scene.Create("zone");

@@ -168,7 +168,7 @@ public static class SaveGirlFixture
         var from = feet + new Vector3(0, ChestHeight, 0.6f);
         var muzzle = root.AddChild("Muzzle");
         muzzle.Transform.Position = from;
-        muzzle.Transform.Rotation = Angles.LookRotation(stop + new Vector3(0, ChestHeight, 0) - from, Vector3.UnitY);
+        muzzle.Transform.Rotation = Angles.LookRotation(stop + new Vector3(0, ChestHeight, 0) - from, WorldAxes.Up);
         muzzle.AddComponent(new LineRenderer { PositionCount = 2 });
         muzzle.AddComponent(new saveGirlEnemyBulletSpawn { SaveGirlEnemy = enemy, bullet = Bullet("enemyBullet", EnemyBulletSpeed) });
         return enemy;

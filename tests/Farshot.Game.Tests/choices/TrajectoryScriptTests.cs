@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farshot.Engine.Core;
 using Farshot.Engine.Hosting;
 using Farshot.Engine.Physics;
 using Farshot.Game.Choices;
@@ -26,7 +27,7 @@ public class TrajectoryScriptTests : GameTest
         arc.axis = axis;
         var start = arc.car.Transform.Position;
         var end = ThrowFixture.Target;
-        var lift = axis == TrajectoryScript.direction.y ? Vector3.UnitY : Vector3.UnitX;
+        var lift = axis == TrajectoryScript.direction.y ? WorldAxes.Up : Vector3.UnitX;
 
         arc.Trajectory();
         var straight = arc.points[10];

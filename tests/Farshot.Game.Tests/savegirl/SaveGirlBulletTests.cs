@@ -62,7 +62,7 @@ public class SaveGirlBulletTests : GameTest
         };
         var template = side == "hero" ? hero.bullet : enemy.Transform.GetChild(2).Object.RequireComponent<saveGirlEnemyBulletSpawn>().bullet;
         var from = aim + new Vector3(0, 0, 4);
-        var bullet = run.Runtime.Copy(template, from, Angles.LookRotation(aim - from, Vector3.UnitY)).RequireComponent<SaveGirlBullet>();
+        var bullet = run.Runtime.Copy(template, from, Angles.LookRotation(aim - from, WorldAxes.Up)).RequireComponent<SaveGirlBullet>();
         var body = bullet.Object.RequireComponent<Rigidbody>();
 
         run.RunUntil(() => !bullet.Object.IsAlive || body.IsKinematic || bullet.Transform.Position.Z < aim.Z - 1);

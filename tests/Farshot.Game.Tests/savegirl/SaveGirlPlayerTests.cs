@@ -128,7 +128,7 @@ public class SaveGirlPlayerTests : GameTest
         var chest = hero.ragdoll[1].Transform.Position;
         var from = chest + new Vector3(0, 0, -3);
         var template = enemy.Transform.GetChild(2).Object.RequireComponent<saveGirlEnemyBulletSpawn>().bullet;
-        var bullet = run.Runtime.Copy(template, from, Angles.LookRotation(chest - from, Vector3.UnitY));
+        var bullet = run.Runtime.Copy(template, from, Angles.LookRotation(chest - from, WorldAxes.Up));
 
         run.RunUntil(() => bullet.Transform.Position.Z > hero.Transform.Position.Z + 1);
 

@@ -31,7 +31,7 @@ public class SniperBulletTests : GameTest
     private SniperBullet Fire(HeadlessHost run, Vector3 at)
     {
         var from = SniperFixture.Pivot;
-        var copy = run.Runtime.Copy(_level.Scope.sniperBullet, from, Angles.LookRotation(at - from, Vector3.UnitY));
+        var copy = run.Runtime.Copy(_level.Scope.sniperBullet, from, Angles.LookRotation(at - from, WorldAxes.Up));
         return copy.RequireComponent<SniperBullet>();
     }
 

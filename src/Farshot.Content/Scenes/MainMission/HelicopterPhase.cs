@@ -54,7 +54,7 @@ public static class HelicopterPhase
 
     private static (SceneObject Rig, Helicopter Model, Helicaptor Helicaptor) Rig(Scene scene, DuelHandles duel, Vector3 pickup, Vector3 landingAt)
     {
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, RigHeading * MathF.PI / 180f);
+        var turn = Quaternion.CreateFromAxisAngle(WorldAxes.Up, RigHeading * MathF.PI / 180f);
         var rig = scene.Create("Helicopter Rig");
         rig.Transform.Rotation = turn;
         rig.Transform.Position = pickup + new Vector3(0, HoverHeight, 0) - Vector3.Transform(Helicaptor.HoverPosition, turn);

@@ -149,7 +149,7 @@ public static class RunPhase
     private static Quaternion Heading(SplinePath path, float distance)
     {
         var direction = path.DirectionAt(distance);
-        return Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(direction.X, direction.Z));
+        return Quaternion.CreateFromAxisAngle(WorldAxes.Up, MathF.Atan2(direction.X, direction.Z));
     }
 
     // The distance along the path of its sample nearest to a point, to the path's sample spacing.

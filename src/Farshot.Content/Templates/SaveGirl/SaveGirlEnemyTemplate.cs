@@ -42,7 +42,7 @@ public static class SaveGirlEnemyTemplate
             clampWeight = 0.5f,
         });
         var muzzle = root.AddChild("Enemy Muzzle", MuzzleAt);
-        muzzle.Transform.Rotation = Angles.LookRotation(aimAt - muzzle.Transform.Position, Vector3.UnitY);
+        muzzle.Transform.Rotation = Angles.LookRotation(aimAt - muzzle.Transform.Position, WorldAxes.Up);
         muzzle.AddComponent(new LineRenderer { PositionCount = 2, Width = 0.025f, Color = LineColor });
         muzzle.AddComponent(new AudioSource { Clip = Assets.Sounds.Get(new Gunshot()), Volume = 0.5f });
         var spawn = muzzle.AddComponent(new saveGirlEnemyBulletSpawn { SaveGirlEnemy = enemy, bullet = bullet });
