@@ -75,9 +75,16 @@ public sealed class VideoDownloadXML : Behaviour
             linkTo = randomNum < ads.IconToList.Count ? ads.IconToList[randomNum] : "";
         }
         // At most one download a run: a begun download, or a file already kept, ends the check.
-        if (Runtime.Data.Exists(VideoFile) || link == "")
+        if (Runtime.Data.Exists(VideoFile))
         {
-            downloaded = Runtime.Data.Exists(VideoFile);
+            downloaded = true;
+            return;
+        }
+        // The picked entry has no video, and the lists do not change within a run: nothing to fetch, so stop looking
+        // rather than ask the file system again every frame.
+        if (link == "")
+        {
+            playOnce = false;
             return;
         }
         downloaded = true;
