@@ -151,6 +151,33 @@ public sealed class ArenaPlaythroughTests
         Assert.Equal(1, Logged(run, Game.Common.Milestones.LevelFailed));
     }
 
+    [Fact]
+    public void The_running_sound_plays_while_the_hero_runs_and_stays_off_once_the_level_is_lost()
+    {
+        using var run = LevelRun.Start(seed: 3, startIndex: 8);
+        var playing = new List<bool>();
+        var player = new ArenaPlayer(run).Wait(0.5).Hold(0.6, 0, -1).Wait(0.5).Hold(0.35, 1, 0.3f).Hold(6, 0, 1).Wait(1).Hold(1, 0, 1);
+        var marks = new[] { 1.2, 1.9, 2.5, 3.5 };
+        var next = 0;
+        var lost = player.PlayUntil(() =>
+        {
+            if (next < marks.Length && run.Input.Clock >= marks[next])
+            {
+                playing.Add(GameManager.Instance!.RunningSound!.IsPlaying);
+                next++;
+            }
+            return GameManager.Instance!.isGameOver && run.Input.Clock > marks[^1];
+        });
+        Assert.True(lost, "the hero ran through unharmed");
+        var lostAt = run.Input.Clock;
+        var afterLoss = false;
+        new ArenaPlayer(run).Wait(lostAt - 0.9).Hold(1.5, 0, 1).PlayUntil(() => afterLoss |= GameManager.Instance!.RunningSound!.IsPlaying, grace: 1);
+
+        // Standing, running, stopped again, running into the wave.
+        Assert.Equal([false, true, false, true], playing);
+        Assert.False(afterLoss, "the running sound came back after the level was lost");
+    }
+
     [Theory]
     [InlineData(3, 0)]
     [InlineData(4, 1)]

@@ -55,7 +55,7 @@ public static class ArenaScene
         var circle = PowerCircle(hero.Root);
 
         var manager = scene.Create("Game Manager");
-        manager.AddComponent(new AudioSource { Clip = Assets.Sounds.Get(new RotorLoop()), Loop = true, Volume = 0.08f, PlayWhenActive = true, Enabled = false });
+        manager.AddComponent(new AudioSource { Clip = Assets.Sounds.Get(new Footsteps()), Loop = true, Volume = 0.5f, PlayWhenActive = true, Enabled = false });
         manager.AddComponent(new GameManager { powerUpCircle = circle, isBossLevel = level.IsBossLevel });
 
         if (level.Lift)
