@@ -157,9 +157,9 @@ public sealed class canvasmanager : Behaviour
     public void randomLevel()
     {
         var target = Runtime.Random.Range(1, 4);
-        Runtime.Settings.SetInt(LevelFlow.LevelKey, target);
-        levelNo++;
-        Runtime.Settings.SetInt(LevelFlow.ArenaLevelKey, levelNo);
+        levelNo = LevelFlow.Counted(levelNo);
+        // One save for both, as Next does.
+        Runtime.Settings.SetMany((LevelFlow.LevelKey, target), (LevelFlow.ArenaLevelKey, levelNo));
         Runtime.Scenes.Load(target);
     }
 

@@ -192,15 +192,35 @@ public sealed class ArenaPlaythroughTests
     }
 
     [Fact]
-    public void The_arena_banner_names_the_level_once_by_the_number_the_player_reached()
+    public void The_random_level_button_of_the_fail_panel_stores_the_draw_and_the_arena_count_and_loads_the_draw()
     {
-        using var run = LevelRun.Start(seed: 3, settingsJson: """{ "levelnumber": 3 }""", startIndex: Arena);
+        using var run = LevelRun.Start(seed: 3, settingsJson: """{ "level": 7, "levelnumber": 9, "leveltext": 4 }""", startIndex: Arena);
+        new ArenaPlayer(run).Tap().Wait(0.4).Hold(0.35, 1, 0.3f).Hold(6, 0, 1).PlayUntil(() => GameManager.Instance!.isGameOver);
+        run.RunFor(6);
+        var clicks = run.Sound.CountOf("button click");
+
+        // The button sits 300 px below the panel's centre.
+        run.Input.Click(run.Input.Clock + 0.05, 540, 660);
+        run.RunFor(0.5);
+
+        var loaded = run.Runtime.Scenes.Active.BuildIndex;
+        Assert.InRange(loaded, 1, 3);
+        Assert.Equal(loaded, run.Runtime.Settings.GetInt("level", 0));
+        Assert.Equal(5, run.Runtime.Settings.GetInt("leveltext", 0));
+        Assert.Equal(9, run.Runtime.Settings.GetInt("levelnumber", 0));
+        Assert.Equal(clicks, run.Sound.CountOf("button click"));
+    }
+
+    [Fact]
+    public void The_arena_banner_names_the_level_by_the_number_the_player_reached_over_the_arena_count()
+    {
+        using var run = LevelRun.Start(seed: 3, settingsJson: """{ "levelnumber": 3, "leveltext": 2 }""", startIndex: Arena);
         run.RunFor(0.5);
 
         var shown = new List<string>();
         foreach (var text in run.Runtime.All<Engine.Ui.Text>())
             if (text.IsActiveAndEnabled && text.Value.Contains("level", StringComparison.OrdinalIgnoreCase)) shown.Add(text.Value);
 
-        Assert.Equal(["Level 3"], shown);
+        Assert.Equal(["LEVEL 2", "Level 3"], shown);
     }
 }
