@@ -211,6 +211,36 @@ public sealed class ArenaPlaythroughTests
         Assert.Equal(clicks, run.Sound.CountOf("button click"));
     }
 
+    [Theory]
+    [InlineData(11, true)]
+    [InlineData(12, false)]
+    public void Next_at_the_end_of_the_list_first_shows_the_finished_card_then_keeps_the_random_rule(int stored, bool card)
+    {
+        var last = BuildList.Scenes.Count - 1;
+        using var run = LevelRun.Start(seed: 3, settingsJson: $$"""{ "level": {{stored}}, "levelnumber": 11 }""", startIndex: last);
+        run.RunFor(0.5);
+        canvasmanager.Instance!.levelWinPanel.SetActive(true);
+        run.Frame();
+
+        // NEXT sits 130 px below the panel's centre.
+        run.Input.Click(run.Input.Clock + 0.05, 540, 830);
+        run.RunFor(0.5);
+        Assert.Equal(card, canvasmanager.Instance?.finishedCard?.ActiveSelf == true && run.Runtime.Scenes.Active.BuildIndex == last);
+        if (card)
+        {
+            Assert.Equal(stored, run.Runtime.Settings.GetInt("level", 0));
+            Assert.Equal(11, run.Runtime.Settings.GetInt("levelnumber", 0));
+            // The card's PLAY ON sits 200 px below the middle, over the win panel's Privacy button.
+            run.Input.Click(run.Input.Clock + 0.05, 540, 760);
+            run.RunFor(0.5);
+        }
+
+        Assert.InRange(run.Runtime.Scenes.Active.BuildIndex, 0, last - 1);
+        Assert.Equal(stored + 1, run.Runtime.Settings.GetInt("level", 0));
+        Assert.Equal(12, run.Runtime.Settings.GetInt("levelnumber", 0));
+        Assert.Empty(run.UrlOpener.Opened);
+    }
+
     [Fact]
     public void The_arena_banner_names_the_level_by_the_number_the_player_reached_over_the_arena_count()
     {

@@ -61,8 +61,11 @@ public static class ArenaHudTemplate
         var (win, next, winRandom, winPrivacy) = Panel(canvas, "Level Win Panel", new Ribbon(Won: true), "Arena cleared!", "NEXT");
         var (fail, retry, failRandom, failPrivacy) = Panel(canvas, "Level Fail Panel", new Ribbon(Won: false), "You were caught!", "RETRY");
 
+        var (finished, playOn) = FinishedCard(canvas);
+
         var manager = canvas.AddComponent(new canvasmanager
         {
+            finishedCard = finished,
             levelWinPanel = win,
             levelFailPanel = fail,
             BossPanel = bossPanel,
@@ -81,6 +84,7 @@ public static class ArenaHudTemplate
         });
         next.OnClick(manager.NextLevel);
         retry.OnClick(manager.retryMethod);
+        playOn.OnClick(manager.NextLevel);
         winRandom.OnClick(manager.randomLevel);
         failRandom.OnClick(manager.randomLevel);
         winPrivacy.OnClick(manager.privacyPolicy);
@@ -100,6 +104,24 @@ public static class ArenaHudTemplate
         var label = new Text { Value = text, FontSize = size, Size = box, Outline = true, BestFit = true, MaxFontSize = size };
         Element(parent, name, at, label);
         return label;
+    }
+
+    // Over the win panel, and hit-testable all over so the panel's buttons beneath take no press while it shows.
+    private static (SceneObject Card, Button PlayOn) FinishedCard(SceneObject canvas)
+    {
+        var veil = Element(canvas, "Finished Card", new Vector3(540, 960, 0), new Image { Color = Color.Black.WithAlpha(0.6f), Size = new Vector2(1080, 1920), HitTestable = true });
+        Element(veil, "Card", Vector3.Zero, new Image { Sprite = Assets.Sprites.Get(new PanelBackground()), Size = new Vector2(860, 760) });
+        var title = Label(veil, "Title", new Vector3(0, 220, 0), "You finished every level", 64, new Vector2(740, 160));
+        title.Color = Color.FromHex("#169b52");
+        title.Outline = false;
+        title.Bold = true;
+        var line = Label(veil, "Line", new Vector3(0, 40, 0), "The levels now come round at random.", 44, new Vector2(720, 120));
+        line.Color = Color.FromHex("#2d3436");
+        line.Outline = false;
+        var playOn = new Button { Caption = "PLAY ON", Size = new Vector2(480, 160), FontSize = 72, Sprite = Assets.Sprites.Get(new RoundButton()) };
+        Element(veil, "Play On", new Vector3(0, -200, 0), playOn);
+        veil.SetActive(false);
+        return (veil, playOn);
     }
 
     private static (SceneObject Panel, Button Main, Button Random, Button Privacy) Panel(SceneObject canvas, string name, Ribbon ribbon, string line, string caption)
