@@ -200,7 +200,7 @@ public class IntSettingsTests
         Assert.Empty(log.Lines);
         var written = File.ReadAllBytes(path);
         Assert.Equal((byte)'{', written[0]);
-        Assert.Equal((2, 5, 1), Stored(path, "level", "levelnumber", "level3"));
+        Assert.Equal([2, 5, 1], Stored(path, "level", "levelnumber", "level3"));
     }
 
     [Fact]
@@ -215,7 +215,7 @@ public class IntSettingsTests
         winner.SetMany(("level", 4), ("levelnumber", 4));
         retrier.SetInt("level3", 1);
 
-        Assert.Equal((4, 4, 1), Stored(path, "level", "levelnumber", "level3"));
+        Assert.Equal([4, 4, 1], Stored(path, "level", "levelnumber", "level3"));
         Assert.Equal(4, retrier.GetInt("level"));
     }
 
@@ -283,19 +283,14 @@ public class IntSettingsTests
 
         settings.SetInt("level3", 1);
 
-        Assert.Equal((6, 1), Stored(path, "level", "level3"));
+        Assert.Equal([6, 1], Stored(path, "level", "level3"));
         Assert.Equal(6, settings.GetInt("level"));
     }
 
-    private static (int, int, int) Stored(string path, string a, string b, string c)
+    // What a fresh start reads for each key; -1 for a missing one.
+    private static int[] Stored(string path, params string[] keys)
     {
         var stored = new IntSettings(path, new Log());
-        return (stored.GetInt(a, -1), stored.GetInt(b, -1), stored.GetInt(c, -1));
-    }
-
-    private static (int, int) Stored(string path, string a, string b)
-    {
-        var stored = new IntSettings(path, new Log());
-        return (stored.GetInt(a, -1), stored.GetInt(b, -1));
+        return keys.Select(k => stored.GetInt(k, -1)).ToArray();
     }
 }
