@@ -14,7 +14,7 @@ public sealed partial class Runtime
     public void Start(int buildIndex = 0) => LoadNow(buildIndex);
 
     /// <summary>How long the end of a run waits for stopped downloads to clear away their partial files.</summary>
-    public static readonly TimeSpan DownloadStopWait = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan DownloadStopWait = TimeSpan.FromSeconds(5);
 
     /// <summary>
     /// Ends the run: every object, run-wide ones included, is removed at once with its hooks, and downloads still

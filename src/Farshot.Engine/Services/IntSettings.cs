@@ -14,7 +14,7 @@ namespace Farshot.Engine.Services;
 public sealed class IntSettings
 {
     /// <summary>How long a start or a save waits while another program holds the file, or another game saves.</summary>
-    public static readonly TimeSpan DefaultLockWait = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan DefaultLockWait = TimeSpan.FromSeconds(5);
 
     private const string DamagedMark = ".damaged-";
     private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
