@@ -20,6 +20,7 @@ public sealed class VideoDownloadXML : Behaviour
     public static readonly DownloadLimits Limits = new(MaxBytes: 64L * 1024 * 1024, TimeLimit: TimeSpan.FromSeconds(60), MinBytes: MinimumBytes, Signature: FileSignature.Mp4Video);
 
     /// <summary>The live downloader.</summary>
+    [ThreadStatic]
     public static VideoDownloadXML? instance;
 
     /// <summary>The video's address.</summary>
