@@ -1,7 +1,7 @@
 using Farshot.Game.Shell;
 using Farshot.Game.Tests.Fixtures;
 
-namespace Farshot.Game.Tests.shell;
+namespace Farshot.Game.Tests.Shell;
 
 public class RunningVibrationTests : ArenaTest
 {
