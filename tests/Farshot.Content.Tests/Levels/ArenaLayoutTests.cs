@@ -33,4 +33,28 @@ public sealed class ArenaLayoutTests
         Assert.Empty(stuck);
         Assert.True(standing.Count > 15, "the arena stands almost empty");
     }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(8)]
+    [InlineData(11)]
+    public void With_every_gate_open_the_way_runs_from_the_start_to_the_end_zone(int level)
+    {
+        using var run = LevelRun.Start(seed: 3, startIndex: level);
+        foreach (var gate in run.Runtime.All<GateOpen>()) gate.anim.Object.RequireComponent<BoxCollider>().Enabled = false;
+        var end = Vector3.Zero;
+        foreach (var c in run.Runtime.All<Collider>())
+            if (c.Object.Tag == Game.Common.Tags.End) end = c.Transform.Position;
+        var walker = new Engine.Core.SceneObject("Walker");
+        walker.Transform.Position = new Vector3(0, 0, 2);
+        var agent = walker.AddComponent(new Engine.Navigation.NavigationAgent { Speed = 0 });
+        run.Runtime.Spawn(walker);
+        run.Runtime.Navigation.Rebake();
+
+        agent.SetDestination(end with { Y = 0 });
+        run.Frame();
+
+        Assert.Equal(Engine.Navigation.NavigationPathStatus.Complete, agent.PathStatus);
+    }
 }
