@@ -91,7 +91,7 @@ public sealed class ArenaPlaythroughTests
             .Hold(0.35, 1, 0.3f).Hold(2.6, 0, 1).Wait(2.2).Tap()
             .Wait(1).Hold(2.9, 0, 1).Wait(5)
             .Hold(2.5, 0, 1).Wait(8.95).Tap(),
-        [8] = p => p.Wait(0.7).Hold(0.35, 1, 0.3f).Wait(2).Hold(0.3, 0, 1).Wait(3).Hold(0.4, 0, 1).Wait(3)
+        [8] = p => p.Wait(0.7).Hold(0.35, -1, 0.3f).Wait(2).Hold(0.3, 0, 1).Wait(3).Hold(0.4, 0, 1).Wait(3)
             .Hold(2.2, 0, 1).Wait(1).Hold(0.6, 0, 1).Wait(1)
             .Hold(3, 0, 1).Wait(1.8).Tap()
             .Wait(1).Hold(3.05, 0, 1).Wait(2),
@@ -131,16 +131,17 @@ public sealed class ArenaPlaythroughTests
         Assert.Equal(1, Logged(run, Game.Common.Milestones.LevelWon));
     }
 
+    // Level 8's way runs up the left-hand lane, the others' up the right.
     [Theory]
-    [InlineData(4, true)]
-    [InlineData(8, false)]
-    [InlineData(11, true)]
-    public void Each_later_arena_is_lost_by_running_into_its_first_wave(int level, bool lift)
+    [InlineData(4, true, 1)]
+    [InlineData(8, false, -1)]
+    [InlineData(11, true, 1)]
+    public void Each_later_arena_is_lost_by_running_into_its_first_wave(int level, bool lift, float side)
     {
         using var run = LevelRun.Start(seed: 3, startIndex: level);
         var player = new ArenaPlayer(run);
         if (lift) player.Tap().Wait(0.4);
-        player.Hold(0.35, 1, 0.3f).Hold(6, 0, 1);
+        player.Hold(0.35, side, 0.3f).Hold(6, 0, 1);
 
         var lost = player.PlayUntil(() => GameManager.Instance!.isGameOver);
 
@@ -156,7 +157,7 @@ public sealed class ArenaPlaythroughTests
     {
         using var run = LevelRun.Start(seed: 3, startIndex: 8);
         var playing = new List<bool>();
-        var player = new ArenaPlayer(run).Wait(0.5).Hold(0.6, 0, -1).Wait(0.5).Hold(0.35, 1, 0.3f).Hold(6, 0, 1).Wait(1).Hold(1, 0, 1);
+        var player = new ArenaPlayer(run).Wait(0.5).Hold(0.6, 0, -1).Wait(0.5).Hold(0.35, -1, 0.3f).Hold(6, 0, 1).Wait(1).Hold(1, 0, 1);
         var marks = new[] { 1.2, 1.9, 2.5, 3.5 };
         var next = 0;
         var lost = player.PlayUntil(() =>

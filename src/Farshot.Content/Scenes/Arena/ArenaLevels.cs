@@ -69,8 +69,8 @@ public static class ArenaLevels
     };
 
     /// <summary>
-    /// The second arena, a yard: bigger waves on a longer floor between colonnades, barriers that split the middle,
-    /// gates set to the right, and two teammates to gather on the way.
+    /// The second arena, a yard: bigger waves on a longer floor between colonnades, barriers that split the middle
+    /// and send the way up the left-hand lane, gates set to the left, and two teammates to gather on the way.
     /// </summary>
     public static ArenaLevel Eighth { get; } = new()
     {
@@ -80,19 +80,19 @@ public static class ArenaLevels
         EndZ = 150,
         Groups =
         [
-            new([new(O, -4, 26), new(O, 0, 28), new(O, 4, 26), new(O, -2, 32), new(O, 2, 32), new(O, 0, 35)]),
-            new([new(O, -4, 58), new(O, 0, 58), new(O, 4, 58), new(O, -2, 62), new(O, 2, 62), new(O, 0, 66)], new ArenaDoor(40, 48, 4, GateX: 1, GateWidth: 10)),
-            new([new(O, -4, 92), new(O, 4, 92), new(B, 0, 96), new(O, -2, 100), new(O, 2, 100)], new ArenaDoor(76, 84, 8, GateX: 1, GateWidth: 10)),
-            new([new(O, -4, 130), new(O, 0, 128), new(O, 4, 130), new(O, -2, 134), new(O, 2, 134), new(O, 0, 138)], new ArenaDoor(112, 120, 4, GateX: 1, GateWidth: 10)),
+            new([new(O, 4, 26), new(O, 0, 28), new(O, -4, 26), new(O, 2, 32), new(O, -2, 32), new(O, 0, 35)]),
+            new([new(O, 4, 58), new(O, 0, 58), new(O, -4, 58), new(O, 2, 62), new(O, -2, 62), new(O, 0, 66)], new ArenaDoor(40, 48, 4, GateX: -1, GateWidth: 10)),
+            new([new(O, 4, 92), new(O, -4, 92), new(B, 0, 96), new(O, 2, 100), new(O, -2, 100)], new ArenaDoor(76, 84, 8, GateX: -1, GateWidth: 10)),
+            new([new(O, 4, 130), new(O, 0, 128), new(O, -4, 130), new(O, 2, 134), new(O, -2, 134), new(O, 0, 138)], new ArenaDoor(112, 120, 4, GateX: -1, GateWidth: 10)),
         ],
-        Teammates = [new Vector3(4f, 0, 20), new Vector3(1.5f, 0, 70)],
+        Teammates = [new Vector3(-4f, 0, 20), new Vector3(-1.5f, 0, 70)],
         Props =
         [
-            new(Pillar, -6, 4), new(Pillar, 6, 4), new(Pillar, -6, 16), new(Pillar, 6, 16), new(Pillar, -6, 28), new(Pillar, 6, 28),
-            new(Barrier, -2.5f, 12), new(Barrier, -2.5f, 38), new(Crates, -4.5f, 54, 20),
-            new(Pillar, -6, 66), new(Pillar, 6, 66), new(Pillar, -6, 78), new(Pillar, 6, 78),
-            new(Barrier, -2.5f, 72), new(Barrier, -2.5f, 106), new(Crates, -4.5f, 88), new(Crates, 5.5f, 110, 35),
-            new(Pillar, -6, 124), new(Pillar, 6, 124), new(Pillar, -6, 136), new(Pillar, 6, 136), new(Barrier, -2.5f, 142),
+            new(Pillar, 6, 4), new(Pillar, -6, 4), new(Pillar, 6, 16), new(Pillar, -6, 16), new(Pillar, 6, 28), new(Pillar, -6, 28),
+            new(Barrier, 2.5f, 12), new(Barrier, 2.5f, 38), new(Crates, 4.5f, 54, -20),
+            new(Pillar, 6, 66), new(Pillar, -6, 66), new(Pillar, 6, 78), new(Pillar, -6, 78),
+            new(Barrier, 2.5f, 72), new(Barrier, 2.5f, 106), new(Crates, 4.5f, 88), new(Crates, -5.5f, 110, -35),
+            new(Pillar, 6, 124), new(Pillar, -6, 124), new(Pillar, 6, 136), new(Pillar, -6, 136), new(Barrier, 2.5f, 142),
         ],
         BeltZ = 44,
     };
