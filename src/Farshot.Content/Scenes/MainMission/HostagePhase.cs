@@ -25,9 +25,13 @@ public static class HostagePhase
     /// <summary>Height of a gun above the feet.</summary>
     public const float GunHeight = 1.35f;
 
-    /// <summary>Adds the scene around <paramref name="vantage"/> and points the hero's pistol shot at the guard.</summary>
-    public static Options_BulletSpawner Build(Scene scene, DuelHandles duel, Vector3 vantage, HostageTuning tuning)
+    /// <summary>Adds the scene around the hero's stop <paramref name="hero"/> and points his pistol shot at the guard.</summary>
+    public static Options_BulletSpawner Build(Scene scene, DuelHandles duel, Vector3 hero, HostageTuning tuning)
     {
+        // The partner's gun is held to his right, so the scene stands that far to his left of the hero: his shot then
+        // crosses the hero's chest rather than grazing his side.
+        var partnerTurn = SingleColliderOptionEnemy.PartnerHeading * MathF.PI / 180f;
+        var vantage = hero - new Vector3(MathF.Cos(partnerTurn), 0, -MathF.Sin(partnerTurn)) * GunSide;
         var bullet = OptionBullet();
         var girl = Place(scene, OptionCharacterTemplate.Build(OptionCharacterTemplate.GirlLook, Tags.Girl), vantage + tuning.Girl, vantage);
         girl.Character.Gun.SetActive(false);

@@ -18,6 +18,8 @@ public static class MainMissionLevels
         {
             PlayerHealth = 500, EnemyHealth = 400, PistolStance = true, Distance = 11f,
             PlayerLine = "Drop it! You're surrounded!", EnemyLine = "Come and get me!",
+            // The gentlest sweep: slow through the centre, so a steady player finds the head shot.
+            Sweep = new() { PassTime = 1.3f, CentreSpeed = 0.4f },
         },
         Approach = new() { Vantage = new Vector3(-1.5f, 0, 15.5f), Speed = 5.5f },
         Sniper = new()
@@ -33,7 +35,7 @@ public static class MainMissionLevels
             NearZ = 24f, FarZ = 70f, HalfWidth = 30f,
             Pitch = new Vector2(-12f, 14f), Yaw = new Vector2(-32f, 32f), DragSpeed = 110f, PropSeed = 5,
         },
-        Helicopter = new() { Landing = new Vector3(-3.6f, 1.25f, 0.6f), OpeningShot = new Vector3(-9f, 5f, -9f), OpeningShotTarget = new Vector3(-1.5f, 1.2f, 2f) },
+        Helicopter = new() { Landing = new Vector3(-3.6f, 1.25f, 0.6f), OpeningShot = new Vector3(-9f, 5f, -9f), OpeningShotTarget = new Vector3(-3f, 2f, 1.5f) },
         Choices = new() { PhoneNumber = "5550147" },
     };
 
@@ -49,6 +51,7 @@ public static class MainMissionLevels
         {
             PlayerHealth = 500, EnemyHealth = 400, PistolStance = true, Distance = 11f,
             PlayerLine = "Out of my way!", EnemyLine = "Nobody gets past me!",
+            Sweep = new() { PassTime = 1.2f, CentreSpeed = 0.4f },
         },
         Run = new()
         {
@@ -89,6 +92,7 @@ public static class MainMissionLevels
     /// <summary>The outpost at dusk: the helicopter level again, with a hostage held beyond the sniper area.</summary>
     public static MainMissionLevel Ninth { get; } = First with
     {
+        Duel = First.Duel with { Sweep = new() { PassTime = 1f, CentreSpeed = 0.62f } },
         Look = First.Look with { SkyTop = Color.FromHex("#34495e"), SkyHorizon = Color.FromHex("#f0a868"), Ambient = Color.FromHex("#7a6a70"), PropSeed = 31 },
         Choices = new()
         {
@@ -109,6 +113,7 @@ public static class MainMissionLevels
         {
             PlayerHealth = 500, EnemyHealth = 450, PistolStance = true, Distance = 11.5f,
             PlayerLine = "Nowhere left to run!", EnemyLine = "You're a dead man!",
+            Sweep = new() { PassTime = 1.1f, CentreSpeed = 0.55f },
         },
         Approach = new() { Vantage = new Vector3(1f, 0, 15.5f), Speed = 5.5f },
         Sniper = new()

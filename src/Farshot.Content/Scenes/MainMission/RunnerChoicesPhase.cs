@@ -22,11 +22,7 @@ public static class RunnerChoicesPhase
         runner._sc = sniper.Scope;
 
         var stop = route.Choices;
-        // The partner's gun is held to his right, so the scene stands that far to his left of the stop: his shot then
-        // crosses the hero's chest rather than grazing his side.
-        var partnerTurn = SingleColliderOptionEnemy.PartnerHeading * MathF.PI / 180f;
-        var partnerRight = new Vector3(MathF.Cos(partnerTurn), 0, -MathF.Sin(partnerTurn));
-        var captorGun = HostagePhase.Build(scene, duel, stop - partnerRight * HostagePhase.GunSide, tuning.Hostage);
+        var captorGun = HostagePhase.Build(scene, duel, stop, tuning.Hostage);
         choices.optionsBulletSpawner = captorGun;
         // The runner's shot is the option bullet: it drops what it meets tagged as an enemy's body, so the captor's
         // body answers to it; aimed at his chest from beside the girl, it passes her by.
