@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farshot.Content.Animation;
 using Farshot.Content.Templates.Choices;
 using Farshot.Content.Templates.Common;
 using Farshot.Engine.Animation;
@@ -26,9 +27,6 @@ public static class HostagePhase
 
     /// <summary>Height of a gun above the feet.</summary>
     public const float GunHeight = 1.35f;
-
-    /// <summary>Seconds into the throw when the grenade leaves the hand.</summary>
-    public const float GrenadeRelease = 0.45f;
 
     /// <summary>Adds the scene around the hero's stop <paramref name="hero"/> and points his pistol shot at the guard.</summary>
     public static HostageScene Build(Scene scene, DuelHandles duel, Vector3 hero, HostageTuning tuning)
@@ -102,13 +100,13 @@ public static class HostagePhase
         var hand = hero + new Vector3(0.3f, 1.7f, 0.3f);
         var top = barrel + new Vector3(0, 1.3f, 0);
         var clip = new KeyframeClip(WrapMode.Once);
-        var track = clip.AddTrack(ball.Transform, TrackProperty.LocalPosition, Interpolation.Linear).AddKey(0, hand).AddKey(GrenadeRelease, hand);
+        var track = clip.AddTrack(ball.Transform, TrackProperty.LocalPosition, Interpolation.Linear).AddKey(0, hand).AddKey(ThrowClip.ReleaseTime, hand);
         const int steps = 12;
         for (var i = 1; i <= steps; i++)
         {
             var f = (float)i / steps;
             var arc = Vector3.Lerp(hand, top, f) + new Vector3(0, 3f * f * (1 - f), 0);
-            track.AddKey(GrenadeRelease + f * (OptionsUI.GrenadeFlight - GrenadeRelease), arc);
+            track.AddKey(ThrowClip.ReleaseTime + f * (OptionsUI.GrenadeFlight - ThrowClip.ReleaseTime), arc);
         }
         var flight = grenade.AddComponent(new SimpleAnimation { Clip = clip, PlayWhenActive = true });
         flight.AddEvent(OptionsUI.GrenadeFlight, () => grenade.SetActive(false));
