@@ -1,5 +1,6 @@
 using System.Globalization;
 using Farshot.Engine.Audio;
+using Farshot.Engine.Core;
 using Farshot.Engine.Hosting;
 using Farshot.Engine.Input;
 using Farshot.Engine.Services;
@@ -139,6 +140,7 @@ internal sealed class LaunchOptions
         SettingsPath = SettingsPath,
         Log = log,
         Seed = Seed,
+        NonFiniteWrites = NonFiniteWrites.DropWithWarning,
     };
 
     private static int Integer(string name, string text, int min, int max)
