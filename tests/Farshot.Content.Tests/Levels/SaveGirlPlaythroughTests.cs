@@ -88,4 +88,28 @@ public sealed class SaveGirlPlaythroughTests
         Assert.Equal(7, player.Hero.KillCount);
         Assert.True(player.Hero.shootMode, "the hero ran on past a dead girl");
     }
+
+    [Fact]
+    public void After_the_girl_is_shot_every_bullet_still_ends_however_long_the_taps_go_on()
+    {
+        using var run = LevelRun.Start(seed: 3, startIndex: Street);
+        var player = new StreetPlayer(run).Tap();
+        for (var stop = 1; stop <= 3; stop++) player.ClearStop(stop);
+        player.WaitForStop(4).WaitForClearAir();
+        var girl = run.Runtime.FindFirst<GirlCharacter>()!;
+        player.ShootAt(() => girl.Transform.Position + new Vector3(0, 1.2f, 0));
+        player.RunUntil(() => Failed, 3, "the fail panel never showed");
+        var most = 0;
+
+        for (var i = 0; i < 60; i++)
+        {
+            player.Tap();
+            run.RunFor(0.4);
+            most = Math.Max(most, run.Runtime.All<SaveGirlBullet>().Count);
+        }
+        run.RunFor(30);
+
+        Assert.InRange(most, 1, 12);
+        Assert.Equal(0, run.Runtime.All<SaveGirlBullet>().Count);
+    }
 }
