@@ -21,6 +21,8 @@ public sealed class NonFiniteGuardTests
         { "velocity", "velocity" },
         { "angular velocity", "angular velocity" },
         { "force", "force" },
+        { "collider centre", "collider centre" },
+        { "joint anchor", "joint anchor" },
     };
 
     private static void Write(SceneObject o, string write)
@@ -37,6 +39,8 @@ public sealed class NonFiniteGuardTests
             case "velocity": body.Velocity = Bad; break;
             case "angular velocity": body.AngularVelocity = Bad; break;
             case "force": body.AddForce(Bad, ForceMode.VelocityChange); break;
+            case "collider centre": o.GetComponent<BoxCollider>()!.Center = Bad; break;
+            case "joint anchor": o.GetComponent<HingeJoint>()!.Anchor = Bad; break;
             default: throw new ArgumentOutOfRangeException(nameof(write), write, null);
         }
     }
@@ -51,6 +55,7 @@ public sealed class NonFiniteGuardTests
             crate.Transform.LocalScale = new Vector3(2, 2, 2);
             crate.AddComponent(new BoxCollider { Size = Vector3.One });
             crate.AddComponent(new Rigidbody { UseGravity = false, Velocity = new Vector3(0, 0, 1) });
+            crate.AddComponent(new HingeJoint { Anchor = new Vector3(0, 0.5f, 0) });
         });
         runtime.Frame(TestRuntime.FrameTime);
         return (runtime, crate!);
@@ -76,12 +81,14 @@ public sealed class NonFiniteGuardTests
         var body = crate.GetComponent<Rigidbody>()!;
         var pose = (crate.Transform.Position, crate.Transform.Rotation, crate.Transform.WorldScale);
         var motion = (body.Velocity, body.AngularVelocity);
+        var shape = (crate.GetComponent<BoxCollider>()!.Center, crate.GetComponent<HingeJoint>()!.Anchor);
 
         Write(crate, write);
         Write(crate, write);
 
         Assert.Equal(pose, (crate.Transform.Position, crate.Transform.Rotation, crate.Transform.WorldScale));
         Assert.Equal(motion, (body.Velocity, body.AngularVelocity));
+        Assert.Equal(shape, (crate.GetComponent<BoxCollider>()!.Center, crate.GetComponent<HingeJoint>()!.Anchor));
         var warning = Assert.Single(runtime.Log.Lines, l => l.Level == LogLevel.Warning);
         Assert.Contains($"\"Crate\" was given a non-finite {field}", warning.Text);
         runtime.Frame(TestRuntime.FrameTime);
