@@ -13,14 +13,7 @@ public sealed class NonFiniteGuard
     private readonly Log? _log;
 
     /// <summary>A guard that throws, or (with a log) one that drops and warns once per object and field.</summary>
-    public NonFiniteGuard(NonFiniteWrites mode, Log log)
-    {
-        Mode = mode;
-        _log = mode == NonFiniteWrites.DropWithWarning ? log : null;
-    }
-
-    /// <summary>What a refused write does.</summary>
-    public NonFiniteWrites Mode { get; }
+    public NonFiniteGuard(NonFiniteWrites mode, Log log) => _log = mode == NonFiniteWrites.DropWithWarning ? log : null;
 
     /// <summary>True when every component is a finite number.</summary>
     public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
