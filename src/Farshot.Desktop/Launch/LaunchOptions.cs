@@ -37,11 +37,11 @@ internal sealed class LaunchOptions
           --screenshot FILE      write the last frame as a 1080x1920 PNG
           --screenshot-every S   with --screenshot, also write FILE-0001.png, FILE-0002.png ... every S seconds
           --input FILE           play timed input from FILE instead of the mouse
-          --log FILE             also write the log to FILE
+          --log FILE             also write the whole log to FILE (it always goes to farshot.log in the data folder)
           --mute                 play no sound
           --headless             run without a window (no drawing, no sound device)
           --seed N               seed for random draws
-          --verbose              also log the mission's milestones (scene loaded, mode changed, level won...)
+          --verbose              also show the mission's milestones on the console (scene loaded, mode changed, level won...)
           --uncapped             lift the frame cap (for measuring what a frame costs)
           --help                 show this text
 
