@@ -1,4 +1,5 @@
 using Farshot.Engine.Animation.Humanoid;
+using Farshot.Engine.Animation.Humanoid.Clips;
 
 namespace Farshot.Content.Animation;
 
@@ -14,17 +15,17 @@ public static class ClipLibrary
         new CrawlClip(),
         new RifleIdleClip(),
         new FirePoseClip(),
-        new RollClip(),
-        new JumpToFreehangClip(),
+        new KeyframeClip(KeyframeTables.Roll),
+        new KeyframeClip(KeyframeTables.JumpToFreehang),
         new RunClip("Running2", cycle: 0.62f, lean: 15f, stride: 44f, armSwing: 52f, bounce: 0.05f),
         new RunClip("Run", cycle: 0.72f, lean: 8f, stride: 34f, armSwing: 38f, bounce: 0.035f),
         new RunClip("Walk", cycle: 1.1f, lean: 2f, stride: 22f, armSwing: 16f, bounce: 0.015f),
-        new ThrowClip(),
+        new KeyframeClip(KeyframeTables.Throw),
         new ShootingClip(),
-        new CrouchClip(),
+        SettleClip.Crouch(),
         new DanceClip(),
-        new CrouchPeekClip("Crouch Look Around Corner", side: 1f),
-        new CrouchPeekClip("Crouch Look Right", side: -1f),
+        SettleClip.Peek("Crouch Look Around Corner", side: 1f),
+        SettleClip.Peek("Crouch Look Right", side: -1f),
         new LeanOutClip(),
         new SleepClip(),
         new WakeAimClip(),

@@ -100,13 +100,13 @@ public static class HostagePhase
         var hand = hero + new Vector3(0.3f, 1.7f, 0.3f);
         var top = barrel + new Vector3(0, 1.3f, 0);
         var clip = new KeyframeClip(WrapMode.Once);
-        var track = clip.AddTrack(ball.Transform, TrackProperty.LocalPosition, Interpolation.Linear).AddKey(0, hand).AddKey(ThrowClip.ReleaseTime, hand);
+        var track = clip.AddTrack(ball.Transform, TrackProperty.LocalPosition, Interpolation.Linear).AddKey(0, hand).AddKey(KeyframeTables.ThrowRelease, hand);
         const int steps = 12;
         for (var i = 1; i <= steps; i++)
         {
             var f = (float)i / steps;
             var arc = Vector3.Lerp(hand, top, f) + new Vector3(0, 3f * f * (1 - f), 0);
-            track.AddKey(ThrowClip.ReleaseTime + f * (OptionsUI.GrenadeFlight - ThrowClip.ReleaseTime), arc);
+            track.AddKey(KeyframeTables.ThrowRelease + f * (OptionsUI.GrenadeFlight - KeyframeTables.ThrowRelease), arc);
         }
         var flight = grenade.AddComponent(new SimpleAnimation { Clip = clip, PlayWhenActive = true });
         flight.AddEvent(OptionsUI.GrenadeFlight, () => grenade.SetActive(false));
