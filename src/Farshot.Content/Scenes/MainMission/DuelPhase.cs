@@ -15,7 +15,7 @@ public static class DuelPhase
     /// <summary>Adds the duel to <paramref name="scene"/>. Objects go in the order their hooks should run.</summary>
     public static DuelHandles Build(Scene scene, DuelTuning duel)
     {
-        var bullet = DuelBulletTemplate.Build(BloodTemplate.Build()).Root;
+        var bullet = TracerTemplate.Build(Tracer.Duel, new Bullet { speed = Tracer.Duel.Speed, bloodParticle = BloodTemplate.Build().Root });
 
         var hero = CharacterTemplate.Build(CharacterLook.Hero);
         scene.Add(hero.Root);

@@ -27,7 +27,7 @@ public static class SniperPhase
         {
             scopeCamera = duel.Views.Main,
             scopeImage = duel.Ui.scope.Object,
-            sniperBullet = SniperRoundTemplate.Build(BloodTemplate.Build()).Root,
+            sniperBullet = TracerTemplate.Build(Tracer.Sniper, new SniperBullet { speed = Tracer.Sniper.Speed, bloodParticle = BloodTemplate.Build().Root }),
             sniperEnemyParent = group.Transform,
             holdtoaimHelp = hint.Hint,
             speed = sniper.DragSpeed,

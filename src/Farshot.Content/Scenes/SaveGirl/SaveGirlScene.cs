@@ -59,7 +59,7 @@ public static class SaveGirlScene
         scene.Add(hero.Player.Object);
         hero.Player.Transform.Position = new Vector3(0, 0, level.StartZ);
         hero.Player.Transform.EulerAngles = new Vector3(0, 180, 0);
-        hero.Player.bullet = SaveGirlBulletTemplate.Build("saveGirlBullet", 480f, Color.FromHex("#ffe066"), blood);
+        hero.Player.bullet = TracerTemplate.Build(Tracer.SaveGirl("saveGirlBullet", 480f, Color.FromHex("#ffe066")), new SaveGirlBullet { speed = 480f, bloodParticle = blood.Root });
 
         var cameraRoute = scene.Create("Camera Route").AddComponent(new SplinePath());
         cameraRoute.SetPoints(new Vector3(0, 0, level.StartZ) + CameraOffset, new Vector3(0, 0, level.EndZ) + CameraOffset);
@@ -71,7 +71,7 @@ public static class SaveGirlScene
         view.Transform.LocalEulerAngles = new Vector3(13, 4, 0);
         view.AddComponent(new Camera { IsMain = true, FieldOfView = 70 });
 
-        var enemyBullet = SaveGirlBulletTemplate.Build("enemyBullet", level.EnemyBulletSpeed, Color.FromHex("#ff5a3c"), blood);
+        var enemyBullet = TracerTemplate.Build(Tracer.SaveGirl("enemyBullet", level.EnemyBulletSpeed, Color.FromHex("#ff5a3c")), new SaveGirlBullet { speed = level.EnemyBulletSpeed, bloodParticle = blood.Root });
         var groups = scene.Create("Enemies");
         var explosive = scene.Create("Explosives");
         for (var i = 0; i < level.Stops.Length; i++)
