@@ -11,6 +11,8 @@ namespace Farshot.Content.Tests.Animation;
 /// </summary>
 public sealed class ClipRig
 {
+    private static readonly HumanoidProportions RoundSizes = new(1f, 0.1f, 0.55f, new Vector2(0.2f, 0.45f), 0.3f, new Vector2(0.1f, -0.05f), 0.45f);
+
     private ClipRig(HumanoidRig rig) => Rig = rig;
 
     public HumanoidRig Rig { get; }
@@ -18,26 +20,7 @@ public sealed class ClipRig
     public static ClipRig Live()
     {
         var root = new SceneObject("Hero");
-        var hips = root.AddChild("Hips", new Vector3(0f, 1f, 0f));
-        var torso = hips.AddChild("Torso", new Vector3(0f, 0.1f, 0f));
-        var upperArmLeft = torso.AddChild("UpperArmLeft", new Vector3(-0.2f, 0.45f, 0f));
-        var upperArmRight = torso.AddChild("UpperArmRight", new Vector3(0.2f, 0.45f, 0f));
-        var upperLegLeft = hips.AddChild("UpperLegLeft", new Vector3(-0.1f, -0.05f, 0f));
-        var upperLegRight = hips.AddChild("UpperLegRight", new Vector3(0.1f, -0.05f, 0f));
-        var rig = root.AddComponent(new HumanoidRig
-        {
-            Hips = hips.Transform,
-            Torso = torso.Transform,
-            Head = torso.AddChild("Head", new Vector3(0f, 0.55f, 0f)).Transform,
-            UpperArmLeft = upperArmLeft.Transform,
-            LowerArmLeft = upperArmLeft.AddChild("LowerArmLeft", new Vector3(0f, -0.3f, 0f)).Transform,
-            UpperArmRight = upperArmRight.Transform,
-            LowerArmRight = upperArmRight.AddChild("LowerArmRight", new Vector3(0f, -0.3f, 0f)).Transform,
-            UpperLegLeft = upperLegLeft.Transform,
-            LowerLegLeft = upperLegLeft.AddChild("LowerLegLeft", new Vector3(0f, -0.45f, 0f)).Transform,
-            UpperLegRight = upperLegRight.Transform,
-            LowerLegRight = upperLegRight.AddChild("LowerLegRight", new Vector3(0f, -0.45f, 0f)).Transform,
-        });
+        var rig = HumanoidRigBuilder.Build(root, RoundSizes);
         new Runtime([new SceneDefinition("clips", ctx => ctx.Scene.Add(root))]).Start(0);
         return new ClipRig(rig);
     }

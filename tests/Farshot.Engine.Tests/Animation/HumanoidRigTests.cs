@@ -51,7 +51,7 @@ public class HumanoidRigTests
 
         var error = Assert.Throws<InvalidOperationException>(() => rt.Spawn(t.Root));
 
-        Assert.Contains("LowerArmRight (\"LowerArmLeft\") must be below \"UpperArmRight\"", error.Message);
+        Assert.Contains("LowerArmRight (\"LowerArm.L\") must be below \"UpperArm.R\"", error.Message);
     }
 
     [Fact]

@@ -11,6 +11,8 @@ public sealed class TestRig
 {
     public const float Frame = 1f / 60f;
 
+    private static readonly HumanoidProportions RoundSizes = new(1f, 0.1f, 0.55f, new Vector2(0.2f, 0.45f), 0.3f, new Vector2(0.1f, -0.05f), 0.45f);
+
     private TestRig(SceneObject root, HumanoidRig rig, AnimationController controller)
     {
         Root = root;
@@ -30,31 +32,7 @@ public sealed class TestRig
     public static TestRig Build()
     {
         var root = new SceneObject("Hero");
-        var hips = root.AddChild("Hips", new Vector3(0f, 1f, 0f));
-        var torso = hips.AddChild("Torso", new Vector3(0f, 0.1f, 0f));
-        var head = torso.AddChild("Head", new Vector3(0f, 0.55f, 0f));
-        var upperArmLeft = torso.AddChild("UpperArmLeft", new Vector3(-0.2f, 0.45f, 0f));
-        var lowerArmLeft = upperArmLeft.AddChild("LowerArmLeft", new Vector3(0f, -0.3f, 0f));
-        var upperArmRight = torso.AddChild("UpperArmRight", new Vector3(0.2f, 0.45f, 0f));
-        var lowerArmRight = upperArmRight.AddChild("LowerArmRight", new Vector3(0f, -0.3f, 0f));
-        var upperLegLeft = hips.AddChild("UpperLegLeft", new Vector3(-0.1f, -0.05f, 0f));
-        var lowerLegLeft = upperLegLeft.AddChild("LowerLegLeft", new Vector3(0f, -0.45f, 0f));
-        var upperLegRight = hips.AddChild("UpperLegRight", new Vector3(0.1f, -0.05f, 0f));
-        var lowerLegRight = upperLegRight.AddChild("LowerLegRight", new Vector3(0f, -0.45f, 0f));
-        var rig = root.AddComponent(new HumanoidRig
-        {
-            Hips = hips.Transform,
-            Torso = torso.Transform,
-            Head = head.Transform,
-            UpperArmLeft = upperArmLeft.Transform,
-            LowerArmLeft = lowerArmLeft.Transform,
-            UpperArmRight = upperArmRight.Transform,
-            LowerArmRight = lowerArmRight.Transform,
-            UpperLegLeft = upperLegLeft.Transform,
-            LowerLegLeft = lowerLegLeft.Transform,
-            UpperLegRight = upperLegRight.Transform,
-            LowerLegRight = lowerLegRight.Transform,
-        });
+        var rig = HumanoidRigBuilder.Build(root, RoundSizes);
         return new TestRig(root, rig, root.AddComponent<AnimationController>());
     }
 

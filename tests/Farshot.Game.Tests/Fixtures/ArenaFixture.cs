@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farshot.Content.Animation;
+using Farshot.Content.Templates.Characters;
 using Farshot.Engine.Animation.Humanoid;
 using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Audio;
@@ -114,26 +115,7 @@ public static class ArenaFixture
 
     private static AnimationController Rig(SceneObject model)
     {
-        var hips = model.AddChild("Hips", new Vector3(0, 0.95f, 0));
-        var torso = hips.AddChild("Torso", new Vector3(0, 0.1f, 0));
-        var upperLeft = torso.AddChild("UpperArm.L", new Vector3(-0.24f, 0.45f, 0));
-        var upperRight = torso.AddChild("UpperArm.R", new Vector3(0.24f, 0.45f, 0));
-        var thighLeft = hips.AddChild("UpperLeg.L", new Vector3(-0.1f, -0.08f, 0));
-        var thighRight = hips.AddChild("UpperLeg.R", new Vector3(0.1f, -0.08f, 0));
-        model.AddComponent(new HumanoidRig
-        {
-            Hips = hips.Transform,
-            Torso = torso.Transform,
-            Head = torso.AddChild("Neck", new Vector3(0, 0.5f, 0)).Transform,
-            UpperArmLeft = upperLeft.Transform,
-            LowerArmLeft = upperLeft.AddChild("LowerArm.L", new Vector3(0, -0.3f, 0)).Transform,
-            UpperArmRight = upperRight.Transform,
-            LowerArmRight = upperRight.AddChild("LowerArm.R", new Vector3(0, -0.3f, 0)).Transform,
-            UpperLegLeft = thighLeft.Transform,
-            LowerLegLeft = thighLeft.AddChild("LowerLeg.L", new Vector3(0, -0.43f, 0)).Transform,
-            UpperLegRight = thighRight.Transform,
-            LowerLegRight = thighRight.AddChild("LowerLeg.R", new Vector3(0, -0.43f, 0)).Transform,
-        });
+        HumanoidRigBuilder.Build(model, CharacterTemplate.Proportions);
         var anim = model.AddComponent(new AnimationController { InverseKinematicsPass = true });
         anim.AddState("Idle", ClipLibrary.Get("Idle"));
         anim.AddState("Run", ClipLibrary.Get("Run"));

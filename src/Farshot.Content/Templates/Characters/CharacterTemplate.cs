@@ -29,6 +29,9 @@ public static class CharacterTemplate
     /// <summary>Seconds from a shot until the muzzle burst has gone.</summary>
     public const float BurstLength = 0.07f;
 
+    /// <summary>Where a character's joints sit: hips at 0.95 m, shoulders 0.24 m out, 0.3 m upper arms and 0.43 m thighs.</summary>
+    public static readonly HumanoidProportions Proportions = new(0.95f, 0.1f, 0.5f, new Vector2(0.24f, 0.45f), 0.3f, new Vector2(0.1f, -0.08f), 0.43f);
+
     /// <summary>The animation names a duellist's controller answers to, each a trigger of the same name.</summary>
     public static readonly string[] TriggeredClips =
     [
@@ -51,59 +54,18 @@ public static class CharacterTemplate
     public static Character Build(CharacterLook look, Action<AnimationController> states, bool bodies)
     {
         var root = new SceneObject(look.Name);
-        SceneObject Part(SceneObject parent, string name, Vector3 at, string tag, float mass, Collider collider, Joint? joint) =>
-            bodies ? BodyPart(parent, name, at, tag, mass, collider, joint) : parent.AddChild(name, at);
-
-        var hips = Part(root, "Hips", new Vector3(0, 0.95f, 0), look.BodyTag, 3f, new BoxCollider { Size = new Vector3(0.32f, 0.2f, 0.2f) }, null);
-        var torso = Part(hips, "Torso", new Vector3(0, 0.1f, 0), look.BodyTag, 4f,
-            new CapsuleCollider { Radius = 0.17f, Height = 0.64f, Center = new Vector3(0, 0.22f, 0) }, new ConeJoint { SwingLimit = 25, TwistLimit = 15 });
-        var head = Part(torso, "Head", new Vector3(0, 0.5f, 0), look.HeadTag, 1.5f,
-            new SphereCollider { Radius = 0.15f, Center = new Vector3(0, 0.22f, 0) }, new ConeJoint { SwingLimit = 35, TwistLimit = 30 });
-
-        var arms = new SceneObject[4];
-        for (var side = 0; side < 2; side++)
-        {
-            var x = side == 0 ? -0.24f : 0.24f;
-            var upper = Part(torso, side == 0 ? "UpperArm.L" : "UpperArm.R", new Vector3(x, 0.45f, 0), look.BodyTag, 1f,
-                new CapsuleCollider { Radius = 0.06f, Height = 0.32f, Center = new Vector3(0, -0.15f, 0) }, new ConeJoint { SwingLimit = 80, TwistLimit = 40 });
-            var lower = Part(upper, side == 0 ? "LowerArm.L" : "LowerArm.R", new Vector3(0, -0.3f, 0), look.BodyTag, 0.8f,
-                new CapsuleCollider { Radius = 0.05f, Height = 0.3f, Center = new Vector3(0, -0.14f, 0) },
-                new HingeJoint { Axis = Vector3.UnitX, MinAngle = -140, MaxAngle = 0 });
-            arms[side * 2] = upper;
-            arms[side * 2 + 1] = lower;
-        }
-        var legs = new SceneObject[4];
-        for (var side = 0; side < 2; side++)
-        {
-            var x = side == 0 ? -0.1f : 0.1f;
-            var upper = Part(hips, side == 0 ? "UpperLeg.L" : "UpperLeg.R", new Vector3(x, -0.08f, 0), look.BodyTag, 2f,
-                new CapsuleCollider { Radius = 0.08f, Height = 0.45f, Center = new Vector3(0, -0.21f, 0) }, new ConeJoint { SwingLimit = 60, TwistLimit = 20 });
-            var lower = Part(upper, side == 0 ? "LowerLeg.L" : "LowerLeg.R", new Vector3(0, -0.43f, 0), look.BodyTag, 1.5f,
-                new CapsuleCollider { Radius = 0.07f, Height = 0.44f, Center = new Vector3(0, -0.2f, 0) },
-                new HingeJoint { Axis = Vector3.UnitX, MinAngle = 0, MaxAngle = 140 });
-            legs[side * 2] = upper;
-            legs[side * 2 + 1] = lower;
-        }
+        var rig = HumanoidRigBuilder.Build(root, Proportions, (parent, part, name, at) => bodies ? BodyPart(parent, name, at, look, part) : parent.AddChild(name, at));
+        var hips = rig.Hips.Object;
+        var torso = rig.Torso.Object;
+        var head = rig.Head.Object;
+        SceneObject[] arms = [rig.UpperArmLeft.Object, rig.LowerArmLeft.Object, rig.UpperArmRight.Object, rig.LowerArmRight.Object];
+        SceneObject[] legs = [rig.UpperLegLeft.Object, rig.LowerLegLeft.Object, rig.UpperLegRight.Object, rig.LowerLegRight.Object];
 
         // The head goes first and the torso second: head shots aim at element 0, body shots at element 1.
         var ragdoll = bodies ? new[] { head, torso, hips }.Concat(arms).Concat(legs).Select(p => p.RequireComponent<Rigidbody>()).ToList() : [];
         Dress(look, hips, torso, head, arms, legs);
         var (gun, muzzle, flash) = Gun(arms[3]);
 
-        var rig = root.AddComponent(new HumanoidRig
-        {
-            Hips = hips.Transform,
-            Torso = torso.Transform,
-            Head = head.Transform,
-            UpperArmLeft = arms[0].Transform,
-            LowerArmLeft = arms[1].Transform,
-            UpperArmRight = arms[2].Transform,
-            LowerArmRight = arms[3].Transform,
-            UpperLegLeft = legs[0].Transform,
-            LowerLegLeft = legs[1].Transform,
-            UpperLegRight = legs[2].Transform,
-            LowerLegRight = legs[3].Transform,
-        });
         var animator = root.AddComponent(new AnimationController { InverseKinematicsPass = true });
         states(animator);
         return new Character(root, rig, animator, ragdoll, gun, muzzle, flash);
@@ -123,10 +85,11 @@ public static class CharacterTemplate
         animator.AddExitTransition(PlayerAnimations.Throw, RestState);
     }
 
-    private static SceneObject BodyPart(SceneObject parent, string name, Vector3 at, string tag, float mass, Collider collider, Joint? joint)
+    private static SceneObject BodyPart(SceneObject parent, string name, Vector3 at, CharacterLook look, HumanoidPart of)
     {
+        var (mass, collider, joint) = Body(of);
         var part = parent.AddChild(name, at);
-        part.Tag = tag;
+        part.Tag = of == HumanoidPart.Head ? look.HeadTag : look.BodyTag;
         part.AddComponent(new Rigidbody { IsKinematic = true, Mass = mass });
         collider.IsTrigger = true;
         part.AddComponent(collider);
@@ -137,6 +100,21 @@ public static class CharacterTemplate
         }
         return part;
     }
+
+    // Each part's mass, collider and joint to its parent, for when the character falls as a ragdoll.
+    private static (float Mass, Collider Collider, Joint? Joint) Body(HumanoidPart part) => part switch
+    {
+        HumanoidPart.Hips => (3f, new BoxCollider { Size = new Vector3(0.32f, 0.2f, 0.2f) }, null),
+        HumanoidPart.Torso => (4f, new CapsuleCollider { Radius = 0.17f, Height = 0.64f, Center = new Vector3(0, 0.22f, 0) }, new ConeJoint { SwingLimit = 25, TwistLimit = 15 }),
+        HumanoidPart.Head => (1.5f, new SphereCollider { Radius = 0.15f, Center = new Vector3(0, 0.22f, 0) }, new ConeJoint { SwingLimit = 35, TwistLimit = 30 }),
+        HumanoidPart.UpperArmLeft or HumanoidPart.UpperArmRight =>
+            (1f, new CapsuleCollider { Radius = 0.06f, Height = 0.32f, Center = new Vector3(0, -0.15f, 0) }, new ConeJoint { SwingLimit = 80, TwistLimit = 40 }),
+        HumanoidPart.LowerArmLeft or HumanoidPart.LowerArmRight =>
+            (0.8f, new CapsuleCollider { Radius = 0.05f, Height = 0.3f, Center = new Vector3(0, -0.14f, 0) }, new HingeJoint { Axis = Vector3.UnitX, MinAngle = -140, MaxAngle = 0 }),
+        HumanoidPart.UpperLegLeft or HumanoidPart.UpperLegRight =>
+            (2f, new CapsuleCollider { Radius = 0.08f, Height = 0.45f, Center = new Vector3(0, -0.21f, 0) }, new ConeJoint { SwingLimit = 60, TwistLimit = 20 }),
+        _ => (1.5f, new CapsuleCollider { Radius = 0.07f, Height = 0.44f, Center = new Vector3(0, -0.2f, 0) }, new HingeJoint { Axis = Vector3.UnitX, MinAngle = 0, MaxAngle = 140 }),
+    };
 
     private static void Dress(CharacterLook look, SceneObject hips, SceneObject torso, SceneObject head, SceneObject[] arms, SceneObject[] legs)
     {
