@@ -34,23 +34,26 @@ try
     runtime.Start(options.Level);
     using var renderer = new FrameRenderer(runtime, window);
     var clock = new FrameClock(options.FrameTime);
-    var controls = new DesktopControls();
+    // A player's run (no script, no fixed frame time) idles while paused: one frame drawn, then it waits for events.
+    var interactive = script is null && options.FrameTime is null;
+    var focus = new FocusPause(GameWindow.Focused);
 
     for (var frame = 0; options.Frames is not { } last || frame < last; frame++)
     {
         var delta = clock.Next();
-        input.TakeKeys(controls);
-        if (controls.FullScreenSwitched) GameWindow.SwitchFullScreen();
-        sound.SetVolume(controls.Volume);
-        // A paused game runs no frame at all: its time stands still and no input reaches it.
-        if (!controls.Paused) runtime.Frame(delta);
-        if (window.CloseRequested) break;
-        window.PaceTo(runtime.Time.TargetFrameRate);
-        renderer.Draw(controls.Paused);
-        screenshots.AfterFrame(clock.Elapsed, renderer, controls.Paused);
+        if (interactive) focus.Update(GameWindow.Focused, runtime.Menu);
+        runtime.Frame(delta);
+        if (window.CloseRequested || runtime.QuitAsked) break;
+        var prefs = runtime.Preferences;
+        window.ShowFullScreen(prefs.FullScreen);
+        window.PaceTo(prefs.FramePacing, runtime.Time.TargetFrameRate);
+        window.WaitForEvents(interactive && runtime.Paused);
+        sound.SetVolume(runtime.Paused ? 0f : 1f);
+        renderer.Draw();
+        screenshots.AfterFrame(clock.Elapsed, renderer);
     }
 
-    screenshots.AtEnd(renderer, controls.Paused);
+    screenshots.AtEnd(renderer);
     runtime.Shutdown();
     return 0;
 }

@@ -24,8 +24,16 @@ internal static class HeadlessGame
             Ads = new TestModeAdvertising(),
             DataFolder = options.DataFolder,
             Log = log,
+            Menu = PauseMenuContent.Setup,
         });
-        host.Start(options.Level).RunFrames(frames);
+        host.Start(options.Level);
+        var ran = 0;
+        while (ran < frames && !host.Runtime.QuitAsked)
+        {
+            host.Frame();
+            ran++;
+        }
+        frames = ran;
         log.Info($"Headless run ended after {frames} frames in scene \"{host.Runtime.Scenes.Active.Name}\".");
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Farshot.Content;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Hosting;
 using Farshot.Engine.Input;
@@ -139,6 +140,7 @@ internal sealed class LaunchOptions
         SettingsPath = SettingsPath,
         Log = log,
         Seed = Seed,
+        Menu = PauseMenuContent.Setup,
     };
 
     private static int Integer(string name, string text, int min, int max)

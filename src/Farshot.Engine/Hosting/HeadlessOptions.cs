@@ -32,6 +32,9 @@ public sealed class HeadlessOptions
     /// <summary>A data folder of the caller's, kept after the run; null makes a temporary one that the host deletes.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>The game's part of the pause menu: its levels and its restart.</summary>
+    public MenuSetup Menu { get; init; } = new();
+
     /// <summary>The log to write to, kept open after the run; null makes one that the host closes.</summary>
     public Log? Log { get; init; }
 }

@@ -14,4 +14,7 @@ public enum InputEventKind
 
     /// <summary>A key is pressed.</summary>
     Key,
+
+    /// <summary>Characters are typed, as the keyboard's layout and shift would make them.</summary>
+    Text,
 }

@@ -36,6 +36,12 @@ public sealed class InputState
     /// <summary>The touch at <paramref name="index"/>.</summary>
     public Touch GetTouch(int index) => _touches[index];
 
+    /// <summary>The run's own keys of this frame (pause, mute, full screen), which the game never sees as keys.</summary>
+    public SystemKeys System { get; } = new();
+
+    /// <summary>True while a text entry opened by <see cref="OpenKeyboard"/> takes what is typed.</summary>
+    public bool IsTyping => _keyboard is { IsOpen: true };
+
     /// <summary>True when <paramref name="key"/> went down this frame.</summary>
     public bool KeyWentDown(Key key) => _keys.Contains(key);
 
@@ -50,10 +56,16 @@ public sealed class InputState
         return _keyboard;
     }
 
-    internal void Sample(float realDelta)
+    /// <summary>
+    /// Samples the frame. The run's own keys are taken out first; while <paramref name="paused"/> the keys are the
+    /// menu's, and otherwise an open text entry takes what is typed and the game gets no keys.
+    /// </summary>
+    internal void Sample(float realDelta, bool paused = false)
     {
         _sample.Clear();
         _source.Poll(_sample, realDelta);
+        var typing = IsTyping && !paused;
+        System.Take(_sample, typing);
         PointerPosition = _sample.PointerPosition;
         PointerHeld = _sample.PointerHeld;
         PointerWentDown = PointerHeld && !_pointerWasHeld;
@@ -62,8 +74,8 @@ public sealed class InputState
         QuitRequested = _sample.QuitRequested;
 
         _keys.Clear();
-        foreach (var k in _sample.KeysPressed) _keys.Add(k);
-        if (_keyboard is { IsOpen: true }) _keyboard.Take(_sample);
+        if (typing) _keyboard!.Take(_sample);
+        else foreach (var k in _sample.KeysPressed) _keys.Add(k);
 
         _touches.Clear();
         foreach (var now in _sample.Touches)

@@ -49,9 +49,12 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Presses a key at time <paramref name="time"/>.</summary>
     public ScriptedInput Press(double time, Key key) => Add(new InputEvent(time, InputEventKind.Key, Vector2.Zero, key));
 
+    /// <summary>Types <paramref name="text"/> at time <paramref name="time"/>, in one frame.</summary>
+    public ScriptedInput Type(double time, string text) => Add(new InputEvent(time, InputEventKind.Text, Vector2.Zero, Key.None, text));
+
     /// <summary>
-    /// Reads a script: one event a line, "&lt;seconds&gt; down|move|up &lt;x&gt; &lt;y&gt;" in logical pixels or
-    /// "&lt;seconds&gt; key &lt;NAME&gt;"; blank lines and lines starting with # are skipped. Lines need not be in
+    /// Reads a script: one event a line, "&lt;seconds&gt; down|move|up &lt;x&gt; &lt;y&gt;" in logical pixels,
+    /// "&lt;seconds&gt; key &lt;NAME&gt;" or "&lt;seconds&gt; text &lt;characters&gt;" (the rest of the line); blank lines and lines starting with # are skipped. Lines need not be in
     /// time order: events are ordered by time once, and events of one time keep the order of their lines.
     /// </summary>
     public static ScriptedInput Parse(TextReader reader, string sourceName)
@@ -73,8 +76,16 @@ public sealed class ScriptedInput : IInputSource
                 "move" => InputEventKind.Move,
                 "up" => InputEventKind.Up,
                 "key" => InputEventKind.Key,
-                _ => throw Bad("the event is down, move, up or key"),
+                "text" => InputEventKind.Text,
+                _ => throw Bad("the event is down, move, up, key or text"),
             };
+            if (kind == InputEventKind.Text)
+            {
+                var typed = text[(text.IndexOf(parts[1], parts[0].Length, StringComparison.Ordinal) + parts[1].Length)..].Trim();
+                if (typed.Length == 0 || typed.Any(char.IsControl)) throw Bad("expected the characters to type");
+                events.Add(new InputEvent(time, kind, Vector2.Zero, Key.None, typed));
+                continue;
+            }
             if (kind == InputEventKind.Key)
             {
                 if (parts.Length != 3 || KeyNamed(parts[2]) is not { } key) throw Bad("expected a key name");
@@ -127,6 +138,9 @@ public sealed class ScriptedInput : IInputSource
                 case InputEventKind.Key:
                     sample.KeysPressed.Add(e.Key);
                     if (Printed(e.Key) is { } c) sample.Typed.Add(c);
+                    break;
+                case InputEventKind.Text:
+                    sample.Typed.AddRange(e.Text!);
                     break;
                 case InputEventKind.Down:
                     _position = e.Position;
