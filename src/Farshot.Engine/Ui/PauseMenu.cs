@@ -28,7 +28,8 @@ public sealed class PauseMenu
     private readonly MenuSetup _setup;
     private readonly List<Button> _focusable = new();
     private readonly List<(Button Button, int BuildIndex)> _levelButtons = new();
-    private readonly List<(Button Button, Func<string> Caption, Action<int> Step)> _settingRows = new();
+    // A setting's step: +1 or -1, and whether a volume at its end wraps round (a click does, the arrows stop).
+    private readonly List<(Button Button, Func<string> Caption, Action<int, bool> Step)> _settingRows = new();
     private SceneObject? _root;
     private SceneObject _main = null!, _levels = null!, _settings = null!;
     private Text _levelsNote = null!;
@@ -97,7 +98,7 @@ public sealed class PauseMenu
             return;
         }
         foreach (var row in _settingRows)
-            if (row.Button == _focusable[_focus]) Change(row, direction);
+            if (row.Button == _focusable[_focus]) Change(row, direction, wrap: false);
     }
 
     private void MoveFocus(int by)
@@ -134,7 +135,7 @@ public sealed class PauseMenu
         var root = new SceneObject("Pause Menu");
         root.AddComponent(new Canvas { SortOrder = SortOrder });
         Element(root, "Backdrop", new Vector2(540, 960), new Image { Color = Color.FromHex("#0b0f1a").WithAlpha(0.72f), Size = new Vector2(1080, 1920), HitTestable = true });
-        Element(root, "Card", new Vector2(540, 960), new Image { Color = Color.FromHex("#161c28").WithAlpha(0.96f), Size = new Vector2(960, 1560), CornerRadius = 48 });
+        Element(root, "Card", new Vector2(540, 960), new Image { Color = Color.FromHex("#161c28"), Size = new Vector2(960, 1560), CornerRadius = 48 });
 
         _main = root.AddChild("Main");
         Title(_main, "Paused");
@@ -146,7 +147,7 @@ public sealed class PauseMenu
             ("Settings", () => Show(_settings, "settings")),
             ("Quit", _runtime.Quit),
         ];
-        for (var i = 0; i < main.Length; i++) MenuButton(_main, main[i].Caption, new Vector2(540, 1260 - i * 170), new Vector2(640, 130), main[i].Press);
+        for (var i = 0; i < main.Length; i++) MenuButton(_main, main[i].Caption, new Vector2(540, 1330 - i * 170), new Vector2(640, 130), main[i].Press);
         Hint(_main, "Arrows and Enter, the mouse or a gamepad\nP or Escape to play on");
 
         _levels = root.AddChild("Levels");
@@ -209,29 +210,29 @@ public sealed class PauseMenu
     private void BuildSettings()
     {
         var prefs = _runtime.Preferences;
-        (Func<string> Caption, Action<int> Step)[] rows =
+        (Func<string> Caption, Action<int, bool> Step)[] rows =
         [
-            (() => $"Sound volume: {prefs.SoundVolume}%", d => prefs.SoundVolume = Cycle(prefs.SoundVolume, d)),
-            (() => $"Music volume: {prefs.MusicVolume}%", d => prefs.MusicVolume = Cycle(prefs.MusicVolume, d)),
-            (() => $"Mute: {OnOff(prefs.Muted)}", _ => prefs.Muted = !prefs.Muted),
-            (() => $"Full screen: {OnOff(prefs.FullScreen)}", _ => prefs.FullScreen = !prefs.FullScreen),
-            (() => $"Frames: {Pacing(prefs.FramePacing)}", d => prefs.FramePacing = (FramePacing)(((int)prefs.FramePacing + d + 4) % 4)),
-            (() => $"Effects: {OnOff(prefs.Effects)}", _ => prefs.Effects = !prefs.Effects),
-            (() => $"Colour-blind meter: {OnOff(prefs.ColourBlindMeter)}", _ => prefs.ColourBlindMeter = !prefs.ColourBlindMeter),
+            (() => $"Sound volume: {prefs.SoundVolume}%", (d, wrap) => prefs.SoundVolume = Stepped(prefs.SoundVolume, d, wrap)),
+            (() => $"Music volume: {prefs.MusicVolume}%", (d, wrap) => prefs.MusicVolume = Stepped(prefs.MusicVolume, d, wrap)),
+            (() => $"Mute: {OnOff(prefs.Muted)}", (_, _) => prefs.Muted = !prefs.Muted),
+            (() => $"Full screen: {OnOff(prefs.FullScreen)}", (_, _) => prefs.FullScreen = !prefs.FullScreen),
+            (() => $"Frames: {Pacing(prefs.FramePacing)}", (d, _) => prefs.FramePacing = (FramePacing)(((int)prefs.FramePacing + d + 4) % 4)),
+            (() => $"Effects: {OnOff(prefs.Effects)}", (_, _) => prefs.Effects = !prefs.Effects),
+            (() => $"Colour-blind meter: {OnOff(prefs.ColourBlindMeter)}", (_, _) => prefs.ColourBlindMeter = !prefs.ColourBlindMeter),
         ];
         for (var i = 0; i < rows.Length; i++)
         {
             var row = rows[i];
             Button button = null!;
-            button = MenuButton(_settings, "", new Vector2(540, 1400 - i * 135), new Vector2(800, 112), () => Change((button, row.Caption, row.Step), 1));
+            button = MenuButton(_settings, "", new Vector2(540, 1400 - i * 135), new Vector2(800, 112), () => Change((button, row.Caption, row.Step), 1, wrap: true));
             button.FontSize = 48;
             _settingRows.Add((button, row.Caption, row.Step));
         }
     }
 
-    private void Change((Button Button, Func<string> Caption, Action<int> Step) row, int direction)
+    private static void Change((Button Button, Func<string> Caption, Action<int, bool> Step) row, int direction, bool wrap)
     {
-        row.Step(direction);
+        row.Step(direction, wrap);
         row.Button.Caption = row.Caption();
     }
 
@@ -240,12 +241,12 @@ public sealed class PauseMenu
         foreach (var row in _settingRows) row.Button.Caption = row.Caption();
     }
 
-    // A volume steps through 0..100 and wraps, so one button can reach every value with clicks alone.
-    private static int Cycle(int percent, int direction)
+    // Clicks wrap a volume round from 100 to 0, so one button reaches every value; the arrows stop at the ends.
+    private static int Stepped(int percent, int direction, bool wrap)
     {
         var steps = 100 / PlayerPreferences.VolumeStep + 1;
-        var at = (percent / PlayerPreferences.VolumeStep + direction + steps) % steps;
-        return at * PlayerPreferences.VolumeStep;
+        var at = percent / PlayerPreferences.VolumeStep + direction;
+        return (wrap ? (at + steps) % steps : Math.Clamp(at, 0, steps - 1)) * PlayerPreferences.VolumeStep;
     }
 
     private static string OnOff(bool on) => on ? "on" : "off";
