@@ -4,6 +4,7 @@ using Farshot.Desktop.Drawing;
 using Farshot.Desktop.Input;
 using Farshot.Desktop.Launch;
 using Farshot.Engine.Hosting;
+using Farshot.Engine.Input;
 using Farshot.Engine.Services;
 
 try
@@ -19,6 +20,7 @@ try
     log.WriteToConsole(Console.Out);
     if (options.LogPath is not null) LogFile.Attach(log, options.LogPath);
     var script = options.InputPath is null ? null : ScriptFile.Read(options.InputPath);
+    RecordFile.Prepare(options.RecordPath, options.InputPath);
     if (options.Headless)
     {
         HeadlessGame.Run(options, script, log);
@@ -29,8 +31,8 @@ try
     var screenshots = new ScreenshotSchedule(options.ScreenshotPath, options.ScreenshotEvery);
     using var window = new GameWindow(options.Uncapped);
     using var sound = SoundDevice.Open(options.Mute, log);
-    var input = new WindowInput(window, script);
-    var runtime = new Runtime(BuildList.Scenes, options.ToRuntimeOptions(input, sound.Output, new SystemUrlOpener(), log));
+    var recorder = new InputRecorder(new WindowInput(window, script));
+    var runtime = new Runtime(BuildList.Scenes, options.ToRuntimeOptions(recorder, sound.Output, new SystemUrlOpener(), log));
     runtime.Start(options.Level);
     using var renderer = new FrameRenderer(runtime, window);
     var clock = new FrameClock(options.FrameTime);
@@ -38,11 +40,13 @@ try
     var interactive = script is null && options.FrameTime is null;
     var focus = new FocusPause(GameWindow.Focused);
 
-    for (var frame = 0; options.Frames is not { } last || frame < last; frame++)
+    var frames = 0;
+    while (options.Frames is not { } last || frames < last)
     {
         var delta = clock.Next();
         if (interactive) focus.Update(GameWindow.Focused, runtime.Menu);
         runtime.Frame(delta);
+        frames++;
         if (window.CloseRequested || runtime.QuitAsked) break;
         var prefs = runtime.Preferences;
         window.ShowFullScreen(prefs.FullScreen);
@@ -54,6 +58,7 @@ try
     }
 
     screenshots.AtEnd(renderer);
+    RecordFile.Write(options, recorder, frames, log);
     runtime.Shutdown();
     return 0;
 }

@@ -25,6 +25,7 @@ internal static class HeadlessGame
             DataFolder = options.DataFolder,
             Log = log,
             Menu = PauseMenuContent.Setup,
+            RecordInput = options.RecordPath is not null,
         });
         host.Start(options.Level);
         var ran = 0;
@@ -34,6 +35,7 @@ internal static class HeadlessGame
             ran++;
         }
         frames = ran;
+        if (host.Recorder is { } recorder) RecordFile.Write(options, recorder, frames, log);
         log.Info($"Headless run ended after {frames} frames in scene \"{host.Runtime.Scenes.Active.Name}\".");
     }
 }

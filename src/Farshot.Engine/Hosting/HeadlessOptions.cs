@@ -23,6 +23,9 @@ public sealed class HeadlessOptions
     /// <summary>A script to play; null starts from an empty one that taps, holds and drags add to.</summary>
     public ScriptedInput? Input { get; init; }
 
+    /// <summary>Whether the host writes down the input it plays (<see cref="HeadlessHost.Recorder"/>), as a replay of the run.</summary>
+    public bool RecordInput { get; init; }
+
     /// <summary>The advertising service; null makes a scripted one that is never ready unless told.</summary>
     public IAdvertising? Ads { get; init; }
 

@@ -114,7 +114,7 @@ public sealed class ScriptedInput : IInputSource
     }
 
     // A scripted key types what an unshifted keyboard would.
-    private static char? Printed(Key key) => key switch
+    internal static char? Printed(Key key) => key switch
     {
         >= Key.A and <= Key.Z => (char)('a' + (key - Key.A)),
         >= Key.Digit0 and <= Key.Digit9 => (char)('0' + (key - Key.Digit0)),
@@ -127,6 +127,9 @@ public sealed class ScriptedInput : IInputSource
     {
         _clock += realDelta;
         var heldChanged = false;
+        // A text event types exactly its characters in its frame, in place of what that frame's keys would type.
+        var typedFrom = sample.Typed.Count;
+        var textTyped = false;
         while (_next < _events.Count && _events[_next].Time <= _clock + Tolerance)
         {
             var e = _events[_next];
@@ -137,9 +140,11 @@ public sealed class ScriptedInput : IInputSource
             {
                 case InputEventKind.Key:
                     sample.KeysPressed.Add(e.Key);
-                    if (Printed(e.Key) is { } c) sample.Typed.Add(c);
+                    if (!textTyped && Printed(e.Key) is { } c) sample.Typed.Add(c);
                     break;
                 case InputEventKind.Text:
+                    if (!textTyped) sample.Typed.RemoveRange(typedFrom, sample.Typed.Count - typedFrom);
+                    textTyped = true;
                     sample.Typed.AddRange(e.Text!);
                     break;
                 case InputEventKind.Down:
