@@ -41,6 +41,9 @@ internal sealed class LaunchOptions
 
           left mouse button      the finger: tap to shoot, press the buttons; hold and drag to aim
           T                      the hero's throw
+          arrows or WASD, held   run in an arena
+          gamepad                left stick runs, A taps the centre, a trigger holds the aim and the right
+                                 stick moves it, Start opens the menu
           P or Escape            the pause menu (arrows and Enter, or the mouse); again to play on
           M                      mute and unmute (saved)
           F11                    full screen and back (saved)

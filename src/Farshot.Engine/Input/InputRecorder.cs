@@ -6,8 +6,8 @@ namespace Farshot.Engine.Input;
 
 /// <summary>
 /// Passes another source's input through and writes down what it did, as a script in the replay format: presses,
-/// moves while held and releases of the primary pointer, every key (the run's own among them), and what was typed
-/// when the keys alone would not type it. Each event is written half a frame before the end of the frame that saw
+/// moves while held and releases of the primary pointer, every key (the run's own among them; a held one as keydown
+/// and keyup), the gamepad's changes, and what was typed when the keys alone would not type it. Each event is written half a frame before the end of the frame that saw
 /// it, so a replay at the same frame time applies it in that same frame.
 /// </summary>
 public sealed class InputRecorder : IInputSource
@@ -15,6 +15,8 @@ public sealed class InputRecorder : IInputSource
     private readonly IInputSource _source;
     private readonly StringBuilder _lines = new();
     private readonly StringBuilder _typedByKeys = new();
+    private readonly List<Key> _heldKeys = new();
+    private GamepadState _pad;
     private double _clock;
     private bool _held;
     private Vector2 _position;
@@ -42,9 +44,22 @@ public sealed class InputRecorder : IInputSource
         _typedByKeys.Clear();
         foreach (var key in sample.KeysPressed)
         {
+            // A key that starts being held is written as its keydown, which presses it as well.
+            if (!_heldKeys.Contains(key) && sample.KeysHeld.Contains(key)) continue;
             _lines.Append(at).Append(" key ").Append(key.ToString()).Append('\n');
             if (ScriptedInput.Printed(key) is { } c) _typedByKeys.Append(c);
         }
+        foreach (var key in sample.KeysHeld)
+        {
+            if (_heldKeys.Contains(key)) continue;
+            _lines.Append(at).Append(" keydown ").Append(key.ToString()).Append('\n');
+            if (ScriptedInput.Printed(key) is { } c) _typedByKeys.Append(c);
+        }
+        foreach (var key in _heldKeys)
+            if (!sample.KeysHeld.Contains(key)) _lines.Append(at).Append(" keyup ").Append(key.ToString()).Append('\n');
+        _heldKeys.Clear();
+        _heldKeys.AddRange(sample.KeysHeld);
+        RecordPad(at, sample.Pad);
         if (sample.Typed.Count == 0 || Same(sample.Typed, _typedByKeys)) return;
         _lines.Append(at).Append(" text ");
         foreach (var c in sample.Typed) _lines.Append(c);
@@ -56,6 +71,25 @@ public sealed class InputRecorder : IInputSource
     /// and frames that play it again), a comment, then the events.
     /// </summary>
     public string ToScript(string options, string comment) => $"# options: {options}\n# {comment}\n{Events}";
+
+    private void RecordPad(string at, GamepadState pad)
+    {
+        var last = _pad;
+        _pad = pad;
+        if (pad == last) return;
+        if (pad.A != last.A) Pad(at, "a", pad.A ? "down" : "up");
+        if (pad.B != last.B) Pad(at, "b", pad.B ? "down" : "up");
+        if (pad.Start != last.Start) Pad(at, "start", pad.Start ? "down" : "up");
+        if (pad.LeftStick != last.LeftStick) Pad(at, "left", Pair(pad.LeftStick));
+        if (pad.RightStick != last.RightStick) Pad(at, "right", Pair(pad.RightStick));
+        if (pad.DPad != last.DPad) Pad(at, "dpad", Pair(pad.DPad));
+        if (pad.LeftTrigger != last.LeftTrigger) Pad(at, "lt", Number(pad.LeftTrigger));
+        if (pad.RightTrigger != last.RightTrigger) Pad(at, "rt", Number(pad.RightTrigger));
+    }
+
+    private void Pad(string at, string control, string value) => _lines.Append(at).Append(" pad ").Append(control).Append(' ').Append(value).Append('\n');
+
+    private static string Pair(Vector2 v) => Number(v.X) + " " + Number(v.Y);
 
     private static bool Same(List<char> typed, StringBuilder byKeys)
     {

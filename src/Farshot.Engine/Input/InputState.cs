@@ -10,6 +10,10 @@ public sealed class InputState
     private readonly List<Touch> _touches = new();
     private readonly List<RawTouch> _previousTouches = new();
     private readonly HashSet<Key> _keys = new();
+    private readonly HashSet<Key> _held = new();
+    private readonly GamepadFinger _gamepad = new();
+    private Vector2? _fingerAsked;
+    private Vector2? _heldByPad;
     private bool _pointerWasHeld;
     private KeyboardEntry? _keyboard;
 
@@ -42,6 +46,19 @@ public sealed class InputState
     /// <summary>True while a text entry opened by <see cref="OpenKeyboard"/> takes what is typed.</summary>
     public bool IsTyping => _keyboard is { IsOpen: true };
 
+    /// <summary>The first gamepad this frame.</summary>
+    public GamepadState Pad { get; private set; }
+
+    /// <summary>True while <paramref name="key"/> is held (not while the game is paused or a name is typed).</summary>
+    public bool KeyHeld(Key key) => _held.Contains(key);
+
+    /// <summary>
+    /// Holds a finger at <paramref name="at"/> (logical pixels) through the next frame, unless the mouse or the screen
+    /// holds one then; asked every frame, it stays down, and a frame without the ask lifts it. It lets keys and the
+    /// gamepad steer what only a held finger steers.
+    /// </summary>
+    public void HoldFinger(Vector2 at) => _fingerAsked = at;
+
     /// <summary>True when <paramref name="key"/> went down this frame.</summary>
     public bool KeyWentDown(Key key) => _keys.Contains(key);
 
@@ -64,8 +81,23 @@ public sealed class InputState
     {
         _sample.Clear();
         _source.Poll(_sample, realDelta);
+        var heldByDevice = _sample.PointerHeld;
+        _gamepad.Apply(_sample, paused, realDelta);
+        if (_fingerAsked is { } finger && !paused && !_sample.PointerHeld) GamepadFinger.Hold(_sample, finger);
+        _fingerAsked = null;
+        // A finger of the pad or the keys lifts where it was, not where the mouse happens to be.
+        if (_sample.PointerHeld && !heldByDevice)
+        {
+            _heldByPad = _sample.PointerPosition;
+        }
+        else
+        {
+            if (_heldByPad is { } lifted && !_sample.PointerHeld) _sample.PointerPosition = lifted;
+            _heldByPad = null;
+        }
         var typing = IsTyping && !paused;
         System.Take(_sample, typing);
+        Pad = paused ? default : _sample.Pad;
         PointerPosition = _sample.PointerPosition;
         PointerHeld = _sample.PointerHeld;
         PointerWentDown = PointerHeld && !_pointerWasHeld;
@@ -74,8 +106,10 @@ public sealed class InputState
         QuitRequested = _sample.QuitRequested;
 
         _keys.Clear();
+        _held.Clear();
         if (typing) _keyboard!.Take(_sample);
         else foreach (var k in _sample.KeysPressed) _keys.Add(k);
+        if (!typing && !paused) foreach (var k in _sample.KeysHeld) _held.Add(k);
 
         _touches.Clear();
         foreach (var now in _sample.Touches)
