@@ -159,4 +159,27 @@ public sealed class PauseMenuTests
 
         Assert.True(host.Runtime.QuitAsked);
     }
+
+    [Fact]
+    public void The_menu_draws_and_takes_presses_over_a_test_advertisement_shown_after_it_was_first_built()
+    {
+        var ads = new Farshot.Engine.Services.Ads.TestModeAdvertising();
+        using var host = new HeadlessHost([new SceneDefinition("zero", _ => { })], new HeadlessOptions { Ads = ads });
+        host.Start();
+        Press(host, Key.Escape, Key.Escape);
+        ads.Initialize("game", testMode: true);
+        host.RunFrames(90);
+        ads.Show(null, _ => { });
+        host.Frame();
+
+        Press(host, Key.Escape);
+        var order = new UiDrawOrder();
+        order.Walk(host.Runtime);
+
+        Assert.NotNull(ads.Card);
+        Assert.Equal("Pause Menu", Root(order.Elements[^1].Object).Name);
+        Assert.Contains(order.Elements, e => Root(e.Object).Name == "Test Advertisement");
+    }
+
+    private static SceneObject Root(SceneObject o) => o.Transform.Parent is { } parent ? Root(parent.Object) : o;
 }
