@@ -14,7 +14,11 @@ public sealed class InputState
     private readonly GamepadFinger _gamepad = new();
     private Vector2? _fingerAsked;
     private Vector2? _heldByPad;
+    // The held state of the pointer as the menu last saw it (every frame) and as the game last saw it (its frames
+    // only), so each gets its own edges; and whether a press held at the end of a pause still belongs to the menu.
     private bool _pointerWasHeld;
+    private bool _gameSawHeld;
+    private bool _menuPress;
     private KeyboardEntry? _keyboard;
 
     internal InputState(IInputSource source) => _source = source;
@@ -98,19 +102,49 @@ public sealed class InputState
         var typing = IsTyping && !paused;
         System.Take(_sample, typing);
         Pad = paused ? default : _sample.Pad;
-        PointerPosition = _sample.PointerPosition;
-        PointerHeld = _sample.PointerHeld;
-        PointerWentDown = PointerHeld && !_pointerWasHeld;
-        PointerWentUp = !PointerHeld && _pointerWasHeld;
-        _pointerWasHeld = PointerHeld;
         QuitRequested = _sample.QuitRequested;
+        PointerPosition = _sample.PointerPosition;
+        var held = _sample.PointerHeld;
+        PointerWentDown = held && !_pointerWasHeld;
+        PointerWentUp = !held && _pointerWasHeld;
+        _pointerWasHeld = held;
+        if (paused)
+        {
+            PointerHeld = held;
+            // A pause ends the game's press: the game sees it let go when it plays on, and a press still held then
+            // is the menu's until it is released.
+            _menuPress = held;
+            TakeKeys(typing: false, paused: true);
+            return;
+        }
+        if (_menuPress && held)
+        {
+            _sample.PointerHeld = held = false;
+            _sample.Touches.Clear();
+        }
+        else
+        {
+            _menuPress = false;
+        }
+        PointerHeld = held;
+        PointerWentDown = held && !_gameSawHeld;
+        PointerWentUp = !held && _gameSawHeld;
+        _gameSawHeld = held;
+        TakeKeys(typing, paused: false);
+        TakeTouches();
+    }
 
+    private void TakeKeys(bool typing, bool paused)
+    {
         _keys.Clear();
         _held.Clear();
         if (typing) _keyboard!.Take(_sample);
         else foreach (var k in _sample.KeysPressed) _keys.Add(k);
         if (!typing && !paused) foreach (var k in _sample.KeysHeld) _held.Add(k);
+    }
 
+    private void TakeTouches()
+    {
         _touches.Clear();
         foreach (var now in _sample.Touches)
         {

@@ -54,6 +54,7 @@ public sealed class PauseMenu
     public void Open()
     {
         if (IsOpen) return;
+        _runtime.Ui.LetGo();
         if (_root is not { IsAlive: true }) Build();
         _root!.SetActive(true);
         IsOpen = true;

@@ -182,4 +182,42 @@ public sealed class PauseMenuTests
     }
 
     private static SceneObject Root(SceneObject o) => o.Transform.Parent is { } parent ? Root(parent.Object) : o;
+
+    private sealed class PointerLog : Behaviour
+    {
+        public readonly List<string> Frames = new();
+
+        protected internal override void OnFrame()
+        {
+            var input = Runtime.Input;
+            Frames.Add(input.PointerWentDown ? "down" : input.PointerWentUp ? "up" : input.PointerHeld ? "held" : "-");
+        }
+    }
+
+    [Fact]
+    public void A_pause_ends_the_games_press_and_a_press_held_on_from_the_pause_is_the_menus_until_released()
+    {
+        var script = new ScriptedInput().Down(0.05, 300, 300).Press(0.25, Key.Escape).Press(0.45, Key.Escape).Up(0.65, 300, 300).Down(0.85, 300, 300);
+        Joystick stick = null!;
+        var log = new PointerLog();
+        using var host = new HeadlessHost([new SceneDefinition("zero", ctx =>
+        {
+            var canvas = ctx.Scene.Create("Canvas");
+            canvas.AddComponent(new Canvas());
+            stick = canvas.AddChild("Stick", new Vector3(540, 960, 0)).AddComponent(new Joystick { Size = new Vector2(1080, 1920) });
+            canvas.AddComponent(log);
+        })], new HeadlessOptions { Input = script, FrameTime = 0.1f });
+        host.Start();
+
+        host.RunFrames(2);
+        var heldBefore = stick.IsHeld;
+        host.RunFrames(1);
+        var heldInPause = stick.IsHeld;
+        host.RunFrames(7);
+
+        Assert.True(heldBefore);
+        Assert.False(heldInPause);
+        // Frames of 0.1 s: played, played, paused, paused, paused (the resuming one), then played on.
+        Assert.Equal(["down", "held", "up", "-", "-", "down", "held"], log.Frames);
+    }
 }
