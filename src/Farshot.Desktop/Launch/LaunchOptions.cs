@@ -29,11 +29,11 @@ internal sealed class LaunchOptions
           --screenshot-every S   with --screenshot, also write FILE-0001.png, FILE-0002.png ... every S seconds
           --input FILE           play timed input from FILE instead of the mouse
           --record FILE          write what the player did as a replay (options line, then timed input) to FILE at the end
-          --log FILE             also write the log to FILE
+          --log FILE             also write the whole log to FILE (it always goes to farshot.log in the data folder)
           --mute                 play no sound
           --headless             run without a window (no drawing, no sound device)
           --seed N               seed for random draws
-          --verbose              also log the mission's milestones (scene loaded, mode changed, level won...)
+          --verbose              also show the mission's milestones on the console (scene loaded, mode changed, level won...)
           --uncapped             lift the frame cap (for measuring what a frame costs)
           --help                 show this text
 
