@@ -141,6 +141,7 @@ public sealed partial class Runtime
         // A paused game runs nothing of its own: its time stands still, and only the menu hears the input.
         if (wasPaused || Paused)
         {
+            Time.StandStill();
             Ui.Dispatch();
             Menu.TakeKeys(Input);
             EndFrame();

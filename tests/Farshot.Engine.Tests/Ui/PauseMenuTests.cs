@@ -220,4 +220,16 @@ public sealed class PauseMenuTests
         // Frames of 0.1 s: played, played, paused, paused, paused (the resuming one), then played on.
         Assert.Equal(["down", "held", "up", "-", "-", "down", "held"], log.Frames);
     }
+
+    [Fact]
+    public void A_wait_for_game_time_under_a_menu_left_open_stops_with_a_clear_error_instead_of_spinning()
+    {
+        using var host = Host([]);
+        host.Frame();
+        Press(host, Key.Escape);
+
+        var e = Assert.Throws<InvalidOperationException>(() => host.RunFor(1));
+
+        Assert.Contains("stood still", e.Message);
+    }
 }
