@@ -1,4 +1,5 @@
 using Farshot.Content;
+using Farshot.Engine.Core;
 using Farshot.Engine.Hosting;
 using Farshot.Engine.Input;
 using Farshot.Engine.Services;
@@ -26,6 +27,8 @@ internal static class HeadlessGame
             Log = log,
             Menu = PauseMenuContent.Setup,
             RecordInput = options.RecordPath is not null,
+            // A player's run plays on past a bad value, where a test stops at it.
+            NonFiniteWrites = NonFiniteWrites.DropWithWarning,
         });
         host.Start(options.Level);
         var ran = 0;

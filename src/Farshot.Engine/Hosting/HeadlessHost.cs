@@ -74,6 +74,7 @@ public sealed class HeadlessHost : IDisposable
                 Log = options.Log ?? new Log(),
                 Seed = options.Seed,
                 Menu = options.Menu,
+                NonFiniteWrites = options.NonFiniteWrites,
             });
         }
         catch
