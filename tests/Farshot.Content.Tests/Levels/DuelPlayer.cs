@@ -21,7 +21,7 @@ internal sealed class DuelPlayer(HeadlessHost run, Action? tap = null)
             if (done()) return true;
             var meter = Gamemanager.instance!.powerBar3D;
             var bar = meter.RequireComponent<BarMeter>();
-            if (meter.ActiveInHierarchy && !bar.isplayerTurn && !tapPending && wanted(MeterGrade.Of(meter.Transform.GetChild(0).LocalPosition.X, bar.bands)))
+            if (meter.ActiveInHierarchy && !bar.isplayerTurn && !tapPending && wanted(MeterGrade.Of(meter.Transform.GetChild(0).LocalPosition.X)))
             {
                 // The tap lands in the next frame, which grades the arrow where it stands now.
                 (tap ?? (() => run.Tap()))();

@@ -15,7 +15,7 @@ public sealed class MeterPaletteTests
         using var host = new HeadlessHost([new SceneDefinition("meter", ctx =>
         {
             var view = ctx.Scene.Create("View");
-            meter = MeterTemplate.Build(view.Transform).Root;
+            meter = MeterTemplate.Build(view.Transform, new MeterSweep { PassTime = 1, CentreSpeed = 1 }).Root;
             ctx.Scene.Add(meter);
         })]);
         host.Start();
