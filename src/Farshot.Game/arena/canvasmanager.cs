@@ -165,9 +165,15 @@ public sealed class canvasmanager : Behaviour
     /// <summary>The Retry button: this level again, with a click and an ad request.</summary>
     public void retryMethod()
     {
+        Restart();
+        AdRequest.ShowDefault(Runtime);
+    }
+
+    /// <summary>Retry without its advertisement, as the pause menu's restart.</summary>
+    internal void Restart()
+    {
         Runtime.Scenes.Load(currentLevel);
         FarshotSoundManager.instance!.PlayIngameSound(FarshotSoundManager.instance.buttonsound);
-        AdRequest.ShowDefault(Runtime);
     }
 
     /// <summary>Jumps to one of the first three levels and counts up the arena level number.</summary>

@@ -49,6 +49,31 @@ public sealed class ArenaPlaythroughTests
         Assert.True(run.Sound.CountOf("gunshot") > 20, "the hands hardly fired");
     }
 
+    // Steering from 1.4 s to 2.0 s: W held, or the gamepad's left stick pushed up; the finger on the screen is never used.
+    [Theory]
+    [InlineData("keys")]
+    [InlineData("pad")]
+    public void Held_keys_or_the_gamepads_stick_run_the_arena_hero_for_as_long_as_they_steer(string how)
+    {
+        using var run = LevelRun.Start(seed: 3, startIndex: Arena);
+        var hero = Hero(run);
+        new ArenaPlayer(run).Tap();
+        if (how == "keys") run.Input.KeyDown(1.4, Engine.Input.Key.W).KeyUp(2.0, Engine.Input.Key.W);
+        else run.Input.Pad(1.4, "left", 0, 1).Pad(2.0, "left", 0, 0);
+
+        run.RunFor(1.35);
+        var before = hero.Transform.Position.Z;
+        run.RunFor(0.3);
+        var midway = hero.Transform.Position.Z;
+        run.RunFor(0.35);
+        var after = hero.Transform.Position.Z;
+        run.RunFor(0.5);
+
+        Assert.True(midway - before > 0.5f, $"the hero ran {midway - before} m in the first 0.3 s of steering");
+        Assert.True(after - midway > 0.5f, $"the hero ran {after - midway} m in the last 0.35 s of steering");
+        Assert.True(hero.Transform.Position.Z - after < 0.3f * (after - before), "the hero ran on after the steering stopped");
+    }
+
     [Theory]
     [InlineData(3)]
     [InlineData(4)]

@@ -72,7 +72,7 @@ public static class ArenaScene
     private static void Services(Scene scene)
     {
         var music = scene.Create("Arena Music");
-        var source = music.AddComponent(new AudioSource { Clip = Assets.Sounds.Get(new ArenaMusic()), Loop = true, Volume = 0.45f, PlayWhenActive = true, Enabled = false });
+        var source = music.AddComponent(new AudioSource { Clip = Assets.Sounds.Get(new ArenaMusic()), Loop = true, Volume = 0.45f, PlayWhenActive = true, Enabled = false, Music = true });
         music.AddComponent(new AudioManager { audioClip = source });
         var sounds = scene.Create("Arena Sounds");
         var player = sounds.AddComponent(new AudioSource { Volume = 0.6f });
