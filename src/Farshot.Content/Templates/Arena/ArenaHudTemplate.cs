@@ -5,6 +5,7 @@ using Farshot.Engine.Core;
 using Farshot.Engine.Rendering;
 using Farshot.Engine.Ui;
 using Farshot.Game.Arena;
+using static Farshot.Content.Templates.Common.UiParts;
 
 namespace Farshot.Content.Templates.Arena;
 
@@ -58,8 +59,10 @@ public static class ArenaHudTemplate
         Label(hand, "Hint", new Vector3(0, -70, 0), "HOLD TO MOVE", 72, new Vector2(900, 100)).Bold = true;
         hand.SetActive(tutorial);
 
-        var (win, next, winRandom, winPrivacy) = Panel(canvas, "Level Win Panel", new Ribbon(Won: true), "Arena cleared!", "NEXT");
-        var (fail, retry, failRandom, failPrivacy) = Panel(canvas, "Level Fail Panel", new Ribbon(Won: false), "You were caught!", "RETRY");
+        var winPanel = PanelTemplate.Build(canvas, "Level Win Panel", PanelLayout.Arena, won: true, "Arena cleared!", "NEXT");
+        var failPanel = PanelTemplate.Build(canvas, "Level Fail Panel", PanelLayout.Arena, won: false, "You were caught!", "RETRY");
+        var (win, next, winRandom, winPrivacy) = (winPanel.Object, winPanel.Main, winPanel.Button("Random Level"), winPanel.Button("Privacy"));
+        var (fail, retry, failRandom, failPrivacy) = (failPanel.Object, failPanel.Main, failPanel.Button("Random Level"), failPanel.Button("Privacy"));
 
         var (finished, playOn) = FinishedCard(canvas);
 
@@ -92,20 +95,6 @@ public static class ArenaHudTemplate
         return new ArenaHud(canvas, manager, stick, next, retry);
     }
 
-    private static SceneObject Element(SceneObject parent, string name, Vector3 at, UiElement element)
-    {
-        var o = parent.AddChild(name, at);
-        o.AddComponent(element);
-        return o;
-    }
-
-    private static Text Label(SceneObject parent, string name, Vector3 at, string text, float size, Vector2 box)
-    {
-        var label = new Text { Value = text, FontSize = size, Size = box, Outline = true, BestFit = true, MaxFontSize = size };
-        Element(parent, name, at, label);
-        return label;
-    }
-
     // Over the win panel, and hit-testable all over so the panel's buttons beneath take no press while it shows.
     private static (SceneObject Card, Button PlayOn) FinishedCard(SceneObject canvas)
     {
@@ -122,26 +111,5 @@ public static class ArenaHudTemplate
         Element(veil, "Play On", new Vector3(0, -200, 0), playOn);
         veil.SetActive(false);
         return (veil, playOn);
-    }
-
-    private static (SceneObject Panel, Button Main, Button Random, Button Privacy) Panel(SceneObject canvas, string name, Ribbon ribbon, string line, string caption)
-    {
-        var panel = Element(canvas, name, new Vector3(540, 960, 0), new Image { Color = Color.Black.WithAlpha(0.55f), Size = new Vector2(1080, 1920), HitTestable = true });
-        Element(panel, "Card", new Vector3(0, -40, 0), new Image { Sprite = Assets.Sprites.Get(new PanelBackground()), Size = new Vector2(900, 1000) });
-        Element(panel, "Ribbon", new Vector3(0, 400, 0), new Image { Sprite = Assets.Sprites.Get(ribbon), Size = new Vector2(980, 260) });
-        var message = Label(panel, "Message", new Vector3(0, 140, 0), line, 70, new Vector2(760, 110));
-        message.Color = Color.FromHex("#2d3436");
-        message.Outline = false;
-        message.Bold = true;
-        var main = new Button { Caption = caption, Size = new Vector2(520, 170), FontSize = 80, Sprite = Assets.Sprites.Get(new RoundButton()) };
-        Element(panel, caption, new Vector3(0, -130, 0), main);
-        var random = new Button { Caption = "RANDOM LEVEL", Size = new Vector2(440, 110), FontSize = 46, Color = Color.FromHex("#0984e3") };
-        Element(panel, "Random Level", new Vector3(0, -300, 0), random);
-        var privacy = new Button { Caption = "Privacy", Size = new Vector2(300, 90), FontSize = 40, Color = Color.FromHex("#3d4a5c") };
-        Element(panel, "Privacy", new Vector3(0, -430, 0), privacy);
-        // Beside the privacy button: the gap between it and the main button is narrower than the icon.
-        PromotionTemplate.Icon(panel, new Vector3(300, -430, 0));
-        panel.SetActive(false);
-        return (panel, main, random, privacy);
     }
 }

@@ -62,11 +62,11 @@ public static class HudTemplate
         var scope = Element(canvas, "Scope", new Vector3(540, 960, 0), new Image { Sprite = Assets.Sprites.Get(new ScopeOverlay()), Size = new Vector2(1920, 1920) });
         scope.SetActive(false);
 
-        var (winPanel, next, winPrivacy, winContact) = Panel(canvas, "Level Completed Panel", Assets.Sprites.Get(new Ribbon(Won: true)), "Target down!", "NEXT");
-        var (failPanel, retry, failPrivacy, failContact) = Panel(canvas, "Level Failed Panel", Assets.Sprites.Get(new Ribbon(Won: false)), "You were hit!", "RETRY");
+        var win = PanelTemplate.Build(canvas, "Level Completed Panel", PanelLayout.Mission, won: true, "Target down!", "NEXT");
+        var fail = PanelTemplate.Build(canvas, "Level Failed Panel", PanelLayout.Mission, won: false, "You were hit!", "RETRY");
         PromotionTemplate.Page(canvas);
-        return new Hud(canvas, levelNumber, playerHealth, enemyHealth, enemiesLeft, playerBar, enemyBar, winPanel, failPanel, next, retry,
-            [winPrivacy, failPrivacy], [winContact, failContact], help, header, scope.RequireComponent<Image>(), grade.RequireComponent<Image>(), tapToShoot, playerBubble, enemyBubble);
+        return new Hud(canvas, levelNumber, playerHealth, enemyHealth, enemiesLeft, playerBar, enemyBar, win.Object, fail.Object, win.Main, fail.Main,
+            [win.Button("Privacy"), fail.Button("Privacy")], [win.Button("Contact"), fail.Button("Contact")], help, header, scope.RequireComponent<Image>(), grade.RequireComponent<Image>(), tapToShoot, playerBubble, enemyBubble);
     }
 
     private static Slider Bar(SceneObject header, string name, float x, Color fill)
@@ -83,26 +83,5 @@ public static class HudTemplate
         text.Color = Color.FromHex("#222222");
         text.Outline = false;
         return bubble;
-    }
-
-    /// <summary>A win or fail panel: the dimmed screen, the card, the ribbon and message, the main button and the page buttons.</summary>
-    internal static (SceneObject Panel, Button Main, Button Privacy, Button Contact) Panel(SceneObject canvas, string name, Sprite ribbon, string line, string caption)
-    {
-        var panel = Element(canvas, name, new Vector3(540, 960, 0), new Image { Color = Color.Black.WithAlpha(0.55f), Size = new Vector2(1080, 1920), HitTestable = true });
-        Element(panel, "Card", new Vector3(0, -40, 0), new Image { Sprite = Assets.Sprites.Get(new PanelBackground()), Size = new Vector2(900, 1100) });
-        Element(panel, "Ribbon", new Vector3(0, 430, 0), new Image { Sprite = ribbon, Size = new Vector2(980, 260) });
-        var message = Label(panel, "Message", new Vector3(0, 150, 0), line, 70, new Vector2(760, 110));
-        message.Color = Color.FromHex("#2d3436");
-        message.Outline = false;
-        message.Bold = true;
-        var main = new Button { Caption = caption, Size = new Vector2(520, 170), FontSize = 80, Sprite = Assets.Sprites.Get(new RoundButton()) };
-        Element(panel, caption, new Vector3(0, -120, 0), main);
-        var privacy = new Button { Caption = "Privacy", Size = new Vector2(300, 90), FontSize = 40, Color = Color.FromHex("#3d4a5c") };
-        Element(panel, "Privacy", new Vector3(-200, -480, 0), privacy);
-        var contact = new Button { Caption = "Contact", Size = new Vector2(300, 90), FontSize = 40, Color = Color.FromHex("#3d4a5c") };
-        Element(panel, "Contact", new Vector3(200, -480, 0), contact);
-        PromotionTemplate.Icon(panel, new Vector3(0, -310, 0));
-        panel.SetActive(false);
-        return (panel, main, privacy, contact);
     }
 }

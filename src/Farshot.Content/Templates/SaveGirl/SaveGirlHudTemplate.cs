@@ -25,10 +25,11 @@ public static class SaveGirlHudTemplate
         var holdToShoot = Hint(canvas, "Hold To Shoot", "TAP TO FIRE · HOLD TO AIM");
         holdToShoot.SetActive(false);
 
-        var (winPanel, next, winPrivacy, winContact) = HudTemplate.Panel(canvas, "Level Complete Panel", Assets.Sprites.Get(new Ribbon(Won: true)), "She is safe!", "NEXT");
-        var (failPanel, retry, failPrivacy, failContact) = HudTemplate.Panel(canvas, "Level Failed Panel", Assets.Sprites.Get(new Ribbon(Won: false)), "Mission failed!", "RETRY");
         // This HUD links no pages: its panels keep only their main buttons.
-        foreach (var page in new[] { winPrivacy, winContact, failPrivacy, failContact }) page.Object.SetActive(false);
+        var layout = PanelLayout.Mission with { Buttons = [] };
+        var win = PanelTemplate.Build(canvas, "Level Complete Panel", layout, won: true, "She is safe!", "NEXT");
+        var fail = PanelTemplate.Build(canvas, "Level Failed Panel", layout, won: false, "Mission failed!", "RETRY");
+        var (winPanel, next, failPanel, retry) = (win.Object, win.Main, fail.Object, fail.Main);
         NameEntry(winPanel);
         PromotionTemplate.Page(canvas);
         var manager = canvas.AddComponent(new saveGirlUiManager
