@@ -16,6 +16,9 @@ namespace Farshot.Game.Choices;
 /// </summary>
 public sealed class Helicaptor : Behaviour
 {
+    /// <summary>The fail panel's line after the bomb.</summary>
+    public const string BombLine = "The bomb took you with it!";
+
     /// <summary>Degrees per second per second the rotor loses while running down.</summary>
     public const float RunDownRate = 2f;
 
@@ -128,7 +131,8 @@ public sealed class Helicaptor : Behaviour
         player.SetActive(true);
         player.RequireComponent<Player>().CallLater(nameof(Player.ActivateRagdoll), 0.2f);
         Object.SetActive(false);
-        UiManager.instance!.CallLater(nameof(UiManager.PlayerheadShotHealth), 1f);
+        UiManager.instance!.TellFailure(BombLine);
+        UiManager.instance.CallLater(nameof(UiManager.PlayerheadShotHealth), 1f);
     }
 
     /// <summary>Jump out: the hero rolls out, the intro view plays on to the duel, the bubbles follow.</summary>

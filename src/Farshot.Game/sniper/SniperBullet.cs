@@ -12,6 +12,15 @@ namespace Farshot.Game.Sniper;
 public sealed class SniperBullet : ForwardBullet
 {
     /// <inheritdoc />
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        // The kill shot's follow view gives way when the choice phase begins, so the panel opens over its subject.
+        var follow = Transform.GetChild(0).Object;
+        if (follow.ActiveSelf && Gamemanager.instance!.CurrentMode == Gamemanager.gameMode.cellPhone) follow.SetActive(false);
+    }
+
+    /// <inheritdoc />
     protected override void Contact(Collider other)
     {
         if (Gamemanager.instance!.CurrentMode != Gamemanager.gameMode.Sniper || once) return;

@@ -1,4 +1,5 @@
 using Farshot.Engine.Hosting;
+using Farshot.Engine.Ui;
 using Farshot.Game.Choices;
 using Farshot.Game.Common;
 using Farshot.Game.Duel;
@@ -30,6 +31,7 @@ public sealed class ChoicesPlaythroughTests
         Assert.Contains(run.Runtime.Log.Lines, l => l.Text == Milestones.LevelWon);
         Assert.Same(run.Runtime.FindFirst<Helicaptor>()!.Transform, Player.instance!.Transform.Parent);
         Assert.False(UiManager.instance!.LevelfailedPanel.ActiveSelf);
+        run.RunFor(PanelEntrance.DefaultHold + PanelEntrance.GrowTime);
         var next = UiManager.instance.levelCompletedPanel.Transform.Find("NEXT")!.Position;
         run.Tap(next.X, next.Y);
         run.RunUntil(() => run.Runtime.Scenes.Active.BuildIndex != level);

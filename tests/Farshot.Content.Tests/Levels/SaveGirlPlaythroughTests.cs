@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farshot.Engine.Input;
+using Farshot.Engine.Ui;
 using Farshot.Game.Choices;
 using Farshot.Game.Common;
 using Farshot.Game.SaveGirl;
@@ -37,6 +38,7 @@ public sealed class SaveGirlPlaythroughTests
         Assert.Same(player.Hero.helicaptor.Transform, model.Parent);
         Assert.False(Failed);
 
+        run.RunFor(PanelEntrance.DefaultHold + PanelEntrance.GrowTime);
         var field = saveGirlUiManager.instance!.levelCompletePanel.GetComponentInChildren<Engine.Ui.InputField>()!;
         run.Tap(field.Transform.Position.X, field.Transform.Position.Y);
         run.RunFor(0.2);

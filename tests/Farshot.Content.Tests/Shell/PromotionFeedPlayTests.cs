@@ -35,6 +35,7 @@ public sealed class PromotionFeedPlayTests
         var sprite = icon.RequireComponent<Image>().Sprite!;
         Assert.Equal([Color.FromBytes(255, 0, 0), Color.FromBytes(0, 255, 0), Color.FromBytes(0, 0, 255), Color.FromBytes(255, 255, 255, 128)], sprite.Pixels);
 
+        run.RunFor(PanelEntrance.DefaultHold + PanelEntrance.GrowTime);
         run.Tap(540, 650);
         run.RunFor(0.2);
 

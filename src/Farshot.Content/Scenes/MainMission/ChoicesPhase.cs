@@ -26,7 +26,7 @@ public static class ChoicesPhase
             // Three choices fill the half of the card that shows, so the line moves up under the title.
             phoneGroup.Transform.Find("Line")!.LocalPosition = new Vector3(0, 410, 0);
             phoneGroup.Transform.Find("Line")!.Object.RequireComponent<Text>().Value = "The guards hold a hostage";
-            choices.optionsBulletSpawner = HostagePhase.Build(scene, duel, approach.Walk.target.Position, hostage);
+            choices.optionsBulletSpawner = HostagePhase.Build(scene, duel, approach.Walk.target.Position, approach.Pivot, hostage);
             Choice(phoneGroup, "Shoot Guard", 175, "SHOOT THE GUARD", choices.OnGunButtonPress);
             Choice(phoneGroup, "Drop Gun", 50, "DROP YOUR GUN", choices.OnEnemyButtonPress);
         }

@@ -25,8 +25,11 @@ public static class HostagePhase
     /// <summary>Height of a gun above the feet.</summary>
     public const float GunHeight = 1.35f;
 
-    /// <summary>Adds the scene around <paramref name="vantage"/> and points the hero's pistol shot at the guard.</summary>
-    public static Options_BulletSpawner Build(Scene scene, DuelHandles duel, Vector3 vantage, HostageTuning tuning)
+    /// <summary>
+    /// Adds the scene around <paramref name="vantage"/>, points the hero's pistol shot at the guard and turns the view
+    /// on <paramref name="viewPivot"/> to the captor and the girl when the choice is offered.
+    /// </summary>
+    public static Options_BulletSpawner Build(Scene scene, DuelHandles duel, Vector3 vantage, Transform viewPivot, HostageTuning tuning)
     {
         var bullet = OptionBullet();
         var girl = Place(scene, OptionCharacterTemplate.Build(OptionCharacterTemplate.GirlLook, Tags.Girl), vantage + tuning.Girl, vantage);
@@ -54,6 +57,8 @@ public static class HostagePhase
             bulletSpawner = partnerGun,
             shootingOptionEnemy = partner.Root,
         });
+
+        ChoiceViewPhase.Build(scene, viewPivot, vantage + (tuning.Girl + tuning.Captor) / 2 + new Vector3(0, 1.1f, 0));
 
         var player = duel.Player;
         player.target = guard.Character.Rig.Torso.Object;

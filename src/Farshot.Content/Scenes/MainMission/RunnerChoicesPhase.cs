@@ -26,7 +26,7 @@ public static class RunnerChoicesPhase
         // crosses the hero's chest rather than grazing his side.
         var partnerTurn = SingleColliderOptionEnemy.PartnerHeading * MathF.PI / 180f;
         var partnerRight = new Vector3(MathF.Cos(partnerTurn), 0, -MathF.Sin(partnerTurn));
-        var captorGun = HostagePhase.Build(scene, duel, stop - partnerRight * HostagePhase.GunSide, tuning.Hostage);
+        var captorGun = HostagePhase.Build(scene, duel, stop - partnerRight * HostagePhase.GunSide, run.Pivot, tuning.Hostage);
         choices.optionsBulletSpawner = captorGun;
         // The runner's shot is the option bullet: it drops what it meets tagged as an enemy's body, so the captor's
         // body answers to it; aimed at his chest from beside the girl, it passes her by.

@@ -116,6 +116,7 @@ public static class ArenaHudTemplate
         Element(panel, "Privacy", new Vector3(0, -430, 0), privacy);
         // Beside the privacy button: the gap between it and the main button is narrower than the icon.
         PromotionTemplate.Icon(panel, new Vector3(300, -430, 0));
+        panel.AddComponent(new PanelEntrance());
         panel.SetActive(false);
         return (panel, main, privacy);
     }
