@@ -20,25 +20,32 @@ public static class ChoicesPhase
         var bomb = Choice(choices.options[0], "Bomb", 300, "DROP THE BOMB", choices.OnBombButtonPress);
         var jump = Choice(choices.options[0], "Jump Out", 120, "JUMP OUT", choices.OnPlayerButtonPress);
         var phoneGroup = choices.options[1];
-        var call = Choice(phoneGroup, "Call Chopper", tuning.Hostage is null ? 170 : 300, "PHONE THE CHOPPER", choices.OnChoperButtonPress);
+        Button call;
         if (tuning.Hostage is { } hostage)
         {
-            // Three choices fill the half of the card that shows, so the line moves up under the title.
-            phoneGroup.Transform.Find("Line")!.LocalPosition = new Vector3(0, 410, 0);
+            // Three choices share the card under its line, so their buttons are a little lower.
             phoneGroup.Transform.Find("Line")!.Object.RequireComponent<Text>().Value = "The guards hold a hostage";
             choices.optionsBulletSpawner = HostagePhase.Build(scene, duel, approach.Walk.target.Position, approach.Pivot, hostage);
-            Choice(phoneGroup, "Shoot Guard", 175, "SHOOT THE GUARD", choices.OnGunButtonPress);
-            Choice(phoneGroup, "Drop Gun", 50, "DROP YOUR GUN", choices.OnEnemyButtonPress);
+            call = Choice(phoneGroup, "Call Chopper", 345, "PHONE THE CHOPPER", choices.OnChoperButtonPress, ThreeRowHeight);
+            Choice(phoneGroup, "Shoot Guard", 230, "SHOOT THE GUARD", choices.OnGunButtonPress, ThreeRowHeight);
+            Choice(phoneGroup, "Drop Gun", 115, "DROP YOUR GUN", choices.OnEnemyButtonPress, ThreeRowHeight);
         }
+        else call = Choice(phoneGroup, "Call Chopper", 260, "PHONE THE CHOPPER", choices.OnChoperButtonPress);
 
         var exit = RescueExitPhase.Build(scene, duel, choices, call, approach.Pivot, approach.Walk.target.Position, helicopter, tuning.PhoneNumber);
         return new ChoicesHandles(bomb, jump, call, exit.Phone, exit.TapToJump);
     }
 
+    /// <summary>Height of a choice button.</summary>
+    public const float RowHeight = 115f;
+
+    /// <summary>Height of a choice button in a group of three.</summary>
+    public const float ThreeRowHeight = 105f;
+
     /// <summary>Adds a choice button to <paramref name="group"/> at height <paramref name="y"/>, pressing <paramref name="press"/>.</summary>
-    public static Button Choice(SceneObject group, string name, float y, string caption, Action press)
+    public static Button Choice(SceneObject group, string name, float y, string caption, Action press, float height = RowHeight)
     {
-        var button = new Button { Caption = caption, Size = new Vector2(720, 115), FontSize = 60, Sprite = Assets.Sprites.Get(new RoundButton()) };
+        var button = new Button { Caption = caption, Size = new Vector2(720, height), FontSize = 60 * height / RowHeight, Sprite = Assets.Sprites.Get(new RoundButton()) };
         group.AddChild(name, new Vector3(0, y, 0)).AddComponent(button);
         button.OnClick(press);
         return button;

@@ -41,8 +41,8 @@ public static class RunnerChoicesPhase
         var hostageGroup = choices.options[1];
         var line = hostageGroup.Transform.Find("Line")!;
         line.Object.RequireComponent<Text>().Value = "The captor holds the girl";
-        ChoicesPhase.Choice(hostageGroup, "Shoot Captor", 170, "SHOOT THE CAPTOR", choices.OnGirlButtonPress);
-        ChoicesPhase.Choice(hostageGroup, "Drop Gun", 30, "DROP YOUR GUN", choices.OnEnemyButtonPress);
+        ChoicesPhase.Choice(hostageGroup, "Shoot Captor", 320, "SHOOT THE CAPTOR", choices.OnGirlButtonPress);
+        ChoicesPhase.Choice(hostageGroup, "Drop Gun", 170, "DROP YOUR GUN", choices.OnEnemyButtonPress);
 
         var exitGroup = Templates.Choices.ChoicePanelTemplate.Group(choices.optionsBg, "Exit Options", "One guard left");
         choices.options.Add(exitGroup);

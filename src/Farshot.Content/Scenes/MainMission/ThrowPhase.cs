@@ -45,8 +45,8 @@ public static class ThrowPhase
         var group = sniper.Choices.options[1];
         foreach (var text in group.SelfAndDescendants().Select(o => o.GetComponent<Text>()).OfType<Text>().Where(t => t.Object.Name == "Line"))
             text.Value = "The captain hides behind the wall";
-        Choice(group, "Lob The Knife", 230, "LOB IT OVER THE WALL", sniper.Choices, knife.Correct.Throw);
-        Choice(group, "Throw The Knife", 80, "THROW IT STRAIGHT", sniper.Choices, knife.Wrong.wrongShootMethod);
+        Choice(group, "Lob The Knife", 320, "LOB IT OVER THE WALL", sniper.Choices, knife.Correct.Throw);
+        Choice(group, "Throw The Knife", 160, "THROW IT STRAIGHT", sniper.Choices, knife.Wrong.wrongShootMethod);
         return knife;
     }
 
