@@ -100,8 +100,12 @@ public static class SaveGirlScene
 
         var pivot = scene.Create("Stop Pivot");
         var targetRotation = pivot.AddChild("Target Rotation");
+        // The rim first: sprites draw in the order they were made, so the tinted marker lies over it.
+        var rim = scene.Create("Aim Marker Rim");
+        hero.MarkerRay.rim = rim.AddComponent(new SpriteRenderer { Sprite = Assets.Sprites.Get(new AimMarkerRim()), OnTop = true });
+        rim.SetActive(false);
         var marker = scene.Create("Aim Marker");
-        marker.AddComponent(new SpriteRenderer { Sprite = Assets.Sprites.Get(new AimMarker()), Size = new Vector2(0.9f, 0.9f) });
+        marker.AddComponent(new SpriteRenderer { Sprite = Assets.Sprites.Get(new AimMarker()), OnTop = true });
         marker.SetActive(false);
         hero.MarkerRay.target = marker;
 
