@@ -55,6 +55,7 @@ public sealed class Zeep : Behaviour
         hero.SetParent(Transform);
         Runtime.Tweens.MoveLocal(hero, playerPosition, TurnTime);
         Runtime.Tweens.RotateLocal(hero, playerRotation, TurnTime);
+        Player.instance.SitDown();
         if (Singleton.IsLive(UiManager.instance, this)) UiManager.instance!.CallLater(nameof(UiManager.LevelCompleted), WinDelay);
         CallLater(nameof(Move), DriveOffDelay);
         FarshotSoundManager.instance!.vibration();

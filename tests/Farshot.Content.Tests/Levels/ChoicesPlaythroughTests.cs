@@ -30,7 +30,13 @@ public sealed class ChoicesPlaythroughTests
         run.RunUntil(() => UiManager.instance!.levelCompletedPanel.ActiveSelf, maxGameSeconds: 5);
 
         Assert.Contains(run.Runtime.Log.Lines, l => l.Text == Milestones.LevelWon);
-        Assert.Same(run.Runtime.FindFirst<Helicaptor>()!.Transform, Player.instance!.Transform.Parent);
+        var helicopter = run.Runtime.FindFirst<Helicaptor>()!.Transform;
+        Assert.Same(helicopter, Player.instance!.Transform.Parent);
+        // Seated in the cabin's door, not hanging below it nor standing on it: hips low in the cabin, head under the rotor.
+        var hips = helicopter.InverseTransformPoint(Player.instance.Transform.Find("Hips")!.Position);
+        var head = helicopter.InverseTransformPoint(Player.instance.Transform.Find("Head")!.Position);
+        Assert.InRange(hips.Y, -0.5f, 0.2f);
+        Assert.InRange(head.Y, 0.3f, 1.3f);
         Assert.False(UiManager.instance!.LevelfailedPanel.ActiveSelf);
         run.RunFor(PanelEntrance.DefaultHold + PanelEntrance.GrowTime);
         var next = UiManager.instance.levelCompletedPanel.Transform.Find("NEXT")!.Position;

@@ -31,7 +31,20 @@ public sealed class SaveGirlPlaythroughTests
         Assert.Equal(kills, player.Hero.KillCount);
         var model = player.Hero.Transform.GetChild(0);
         player.Call().JumpAboard();
-        player.RunUntil(() => saveGirlUiManager.instance!.levelCompletePanel.ActiveSelf, 5, "the win panel never showed");
+        var helicopter = player.Hero.helicaptor.Transform;
+        var cabin = helicopter.Find("Cabin")!;
+        var tail = helicopter.Find("Fin")!;
+        var span = Vector3.Distance(cabin.Position, tail.Position);
+        player.RunUntil(() =>
+        {
+            Assert.Equal(span, Vector3.Distance(cabin.Position, tail.Position), 2);
+            return saveGirlUiManager.instance!.levelCompletePanel.ActiveSelf;
+        }, 5, "the win panel never showed");
+        // Seated in the cabin's door: the hips low in the cabin, the head clear below the rotor.
+        var hips = helicopter.InverseTransformPoint(model.Find("Hips")!.Position);
+        var head = helicopter.InverseTransformPoint(model.Find("Head")!.Position);
+        Assert.InRange(hips.Y, -0.5f, 0.2f);
+        Assert.InRange(head.Y, 0.3f, 1.3f);
 
         Assert.Contains(run.Runtime.Log.Lines, l => l.Text == Milestones.LevelWon);
         Assert.Null(run.Runtime.FindFirst<GirlCharacter>());

@@ -40,8 +40,8 @@ public static class HostagePhase
         // The men carry no tag: here no option bullet is meant to drop them (the pistol's copy does, by its name), and
         // they stand where a stray sniper round must pass them by.
         var captor = Place(scene, OptionCharacterTemplate.Build(OptionCharacterTemplate.EnemyLook, Tags.Untagged), vantage + tuning.Captor, vantage);
-        captor.Root.AddComponent(new Options_Enemy { ragdoll = captor.Character.Ragdoll, girlCharacter = hostage });
         var captorGun = Gun(captor.Root, bullet, hostage.Transform);
+        captor.Root.AddComponent(new Options_Enemy { ragdoll = captor.Character.Ragdoll, girlCharacter = hostage, gun = captorGun });
         captorGun.Transform.LookAt(chest);
 
         var guard = Place(scene, OptionCharacterTemplate.Build(OptionCharacterTemplate.EnemyLook, Tags.Untagged), vantage + tuning.Guard, vantage);

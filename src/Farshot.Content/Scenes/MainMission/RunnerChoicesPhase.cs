@@ -48,7 +48,12 @@ public static class RunnerChoicesPhase
         choices.options.Add(exitGroup);
         ChoicesPhase.Choice(exitGroup, "Shoot Guard", 300, "SHOOT THE GUARD", choices.OnGunButtonPress);
         ChoicesPhase.Choice(exitGroup, "Call Jeep", 160, "PHONE THE JEEP", choices.OnChoperButtonPress);
-        JeepExitPhase.Build(scene, duel, choices, sniper.Scope, run.Pivot, stop, tuning.PhoneNumber);
+        var jeep = JeepExitPhase.Build(scene, duel, choices, sniper.Scope, run.Pivot, stop, tuning.PhoneNumber);
+        // Freed by the captor's fall, the girl rides out with the hero.
+        scene.Create("Jeep Passenger").AddComponent(new JeepPassenger
+        {
+            jeep = jeep.Driver, passenger = captorGun.girl.Object.RequireComponent<GirlCharacter>(), seat = Templates.Choices.JeepTemplate.BackSeat,
+        });
     }
 
     private static float Heading(Vector3 from, Vector3 to) => MathF.Atan2(to.X - from.X, to.Z - from.Z) * 180f / MathF.PI;

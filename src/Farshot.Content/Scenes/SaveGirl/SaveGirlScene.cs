@@ -124,6 +124,8 @@ public static class SaveGirlScene
         player.explosive = explosive;
         player.bombChild = 1;
         player.helicaptor = rescue.Helicopter;
+        player.cabinSeat = HelicopterTemplate.DoorSeat;
+        player.cabinSeatTurn = HelicopterTemplate.DoorSeatTurn;
         player.helicaptorPosition = end + HoverFromEnd;
         player.taptoJumpButton = rescue.Jump;
         player.OptionsUI = rescue.Options;
@@ -132,8 +134,15 @@ public static class SaveGirlScene
         player.numberOfkillsInStages = level.KillTargets;
     }
 
-    /// <summary>Where the helicopter hovers, from the route's end: side on, its cabin floor at the boarding point in front of the hero.</summary>
-    public static readonly Vector3 HoverFromEnd = new(0, SaveGirlPlayer.BoardingPosition.Y + 0.2f, -SaveGirlPlayer.BoardingPosition.Z);
+    /// <summary>The helicopter's heading while it waits, hovers and leaves, in degrees: side on to the street.</summary>
+    public const float HelicopterHeading = 90f;
+
+    /// <summary>
+    /// Where the helicopter hovers, from the route's end: side on, with its near door's seat at the boarding point in
+    /// front of the hero (who faces down the street, −Z), so the boarding move ends in the doorway.
+    /// </summary>
+    public static readonly Vector3 HoverFromEnd = new Vector3(0, SaveGirlPlayer.BoardingPosition.Y, -SaveGirlPlayer.BoardingPosition.Z)
+        - Vector3.Transform(HelicopterTemplate.DoorSeat, Quaternion.CreateFromAxisAngle(Vector3.UnitY, HelicopterHeading * MathF.PI / 180f));
 
     /// <summary>Where the helicopter waits out of sight, from the route's end, until the call brings it.</summary>
     public static readonly Vector3 HelicopterWaiting = new(-30f, 20f, -40f);
@@ -159,7 +168,7 @@ public static class SaveGirlScene
         var model = HelicopterTemplate.Build(new SceneObject("Helicopter Parts"));
         var helicopter = scene.Create("Rescue Helicopter");
         helicopter.Transform.Position = end + HelicopterWaiting;
-        helicopter.Transform.EulerAngles = new Vector3(0, 90, 0);
+        helicopter.Transform.EulerAngles = new Vector3(0, HelicopterHeading, 0);
         model.Body.Transform.SetParent(helicopter.Transform, keepWorldPose: false);
         model.MainRotor.SetParent(helicopter.Transform, keepWorldPose: false);
         model.MainRotor.LocalPosition = new Vector3(0, 1.55f, 0);
