@@ -45,6 +45,10 @@ public sealed class SaveGirlPlaythroughTests
         var head = helicopter.InverseTransformPoint(model.Find("Head")!.Position);
         Assert.InRange(hips.Y, -0.5f, 0.2f);
         Assert.InRange(head.Y, 0.3f, 1.3f);
+        // The freed girl went with him: she sits in the same door.
+        var freed = run.Runtime.FindFirst<FreedHostage>()!.girl;
+        Assert.True(freed.ActiveSelf);
+        Assert.Same(helicopter, freed.Transform.Parent);
 
         Assert.Contains(run.Runtime.Log.Lines, l => l.Text == Milestones.LevelWon);
         Assert.Null(run.Runtime.FindFirst<GirlCharacter>());

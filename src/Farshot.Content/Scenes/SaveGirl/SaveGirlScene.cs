@@ -1,6 +1,8 @@
 using System.Numerics;
+using Farshot.Content.Animation;
 using Farshot.Content.Procedural.Sounds.Recipes;
 using Farshot.Content.Procedural.Sprites.Recipes;
+using Farshot.Content.Templates.Characters;
 using Farshot.Content.Templates.Choices;
 using Farshot.Content.Templates.Common;
 using Farshot.Content.Templates.SaveGirl;
@@ -110,7 +112,7 @@ public static class SaveGirlScene
         hero.MarkerRay.target = marker;
 
         var end = new Vector3(0, 0, level.EndZ);
-        Girl(scene, end + level.Girl, level.GirlBarrel);
+        var hostage = Girl(scene, end + level.Girl, level.GirlBarrel);
         hero.Follower.OnEnd(hero.Player.finalReached);
         var rescue = Rescue(scene, hud.Canvas, level.PhoneNumber, hero.Player, end);
 
@@ -126,6 +128,7 @@ public static class SaveGirlScene
         player.helicaptor = rescue.Helicopter;
         player.cabinSeat = HelicopterTemplate.DoorSeat;
         player.cabinSeatTurn = HelicopterTemplate.DoorSeatTurn;
+        FreedGirl(scene, player, hostage);
         player.helicaptorPosition = end + HoverFromEnd;
         player.taptoJumpButton = rescue.Jump;
         player.OptionsUI = rescue.Options;
@@ -137,11 +140,15 @@ public static class SaveGirlScene
     /// <summary>The helicopter's heading while it waits, hovers and leaves, in degrees: side on to the street.</summary>
     public const float HelicopterHeading = 90f;
 
+    /// <summary>How much higher the hanging jump holds the body than the seat does, metres.</summary>
+    public const float HangAboveSeat = 1f;
+
     /// <summary>
-    /// Where the helicopter hovers, from the route's end: side on, with its near door's seat at the boarding point in
-    /// front of the hero (who faces down the street, −Z), so the boarding move ends in the doorway.
+    /// Where the helicopter hovers, from the route's end: side on, with its near door at the boarding point in front
+    /// of the hero (who faces down the street, −Z), a hang's height higher, so the boarding move ends with him
+    /// hanging in the doorway, from where he climbs into the seat.
     /// </summary>
-    public static readonly Vector3 HoverFromEnd = new Vector3(0, SaveGirlPlayer.BoardingPosition.Y, -SaveGirlPlayer.BoardingPosition.Z)
+    public static readonly Vector3 HoverFromEnd = new Vector3(0, SaveGirlPlayer.BoardingPosition.Y + HangAboveSeat, -SaveGirlPlayer.BoardingPosition.Z)
         - Vector3.Transform(HelicopterTemplate.DoorSeat, Quaternion.CreateFromAxisAngle(Vector3.UnitY, HelicopterHeading * MathF.PI / 180f));
 
     /// <summary>Where the helicopter waits out of sight, from the route's end, until the call brings it.</summary>
@@ -177,15 +184,37 @@ public static class SaveGirlScene
         return (options, helicopter, slide);
     }
 
+    // Freed at the route's end, the girl walks to the hero and boards with him.
+    private static void FreedGirl(Scene scene, SaveGirlPlayer player, GirlCharacter hostage)
+    {
+        var girl = CharacterTemplate.Build(OptionCharacterTemplate.GirlLook with { Name = "Freed Girl" }, animator =>
+        {
+            foreach (var state in (ReadOnlySpan<string>)[FreedHostage.Idle, FreedHostage.Walk, FreedHostage.Sit])
+            {
+                animator.AddState(state, ClipLibrary.Get(state));
+                animator.AddTransition(null, state, state);
+            }
+        });
+        girl.Gun.SetActive(false);
+        girl.Root.SetActive(false);
+        scene.Add(girl.Root);
+        scene.Create("Freed Hostage").AddComponent(new FreedHostage
+        {
+            hostage = hostage, girl = girl.Root, hero = player, besideHero = new Vector3(0.9f, 0, 0.4f),
+            seat = HelicopterTemplate.DoorSeatBehind, seatTurn = HelicopterTemplate.DoorSeatTurn,
+        });
+    }
+
     // The girl stands bound to a post; in some streets a barrel waits beside her.
-    private static void Girl(Scene scene, Vector3 at, Vector3? barrel)
+    private static GirlCharacter Girl(Scene scene, Vector3 at, Vector3? barrel)
     {
         var girl = OptionCharacterTemplate.Build(OptionCharacterTemplate.GirlLook, Tags.Girl);
         girl.Root.Transform.Position = at;
         scene.Add(girl.Root);
-        girl.Root.AddComponent(new GirlCharacter { ragdoll = girl.Character.Ragdoll });
+        var hostage = girl.Root.AddComponent(new GirlCharacter { ragdoll = girl.Character.Ragdoll });
         scene.Add(Shapes.SolidBox("Post", Color.FromHex("#6b4423"), at + new Vector3(0, 1.1f, -0.35f), new Vector3(0.22f, 2.2f, 0.22f)));
         if (barrel is { } offset) Barrel(scene.Create("Girl Barrel"), at + offset + new Vector3(0, 0.57f, 0), held: false);
+        return hostage;
     }
 
     // Crates at even stops on one side of the route, a wall at odd ones on the other: the hero crouches at its corner,

@@ -22,6 +22,9 @@ public static class HelicopterTemplate
     /// <summary>A passenger's feet when seated in the cabin's left door, legs out: hips on the door's sill.</summary>
     public static readonly Vector3 DoorSeat = new(-0.72f, -0.62f, 0.2f);
 
+    /// <summary>A second passenger's feet, in the same door behind the first.</summary>
+    public static readonly Vector3 DoorSeatBehind = new(-0.72f, -0.62f, -0.45f);
+
     /// <summary>A passenger's rotation in the left door, facing out of it, in degrees.</summary>
     public static readonly Vector3 DoorSeatTurn = new(0, -90, 0);
 
