@@ -107,4 +107,50 @@ public sealed class SaveGirlPlaythroughTests
         Assert.Equal(7, player.Hero.KillCount);
         Assert.True(player.Hero.shootMode, "the hero ran on past a dead girl");
     }
+    [Theory]
+    [InlineData(2)]
+    [InlineData(7)]
+    [InlineData(10)]
+    public void At_every_stop_the_cover_hides_the_crouching_hero_from_every_enemy_ahead(int level)
+    {
+        using var run = LevelRun.Start(seed: 3, startIndex: level);
+        var player = new StreetPlayer(run).Tap();
+        for (var stop = 1; stop <= 4; stop++)
+        {
+            player.WaitForStop(stop);
+            run.RunFor(0.4);
+            foreach (var enemy in player.Group(stop - 1))
+                Assert.True(SightOfHero(run, enemy) is "cover", $"stop {stop}: {enemy.Object.Name} sees the crouching hero");
+            player.ClearStop(stop);
+        }
+    }
+
+    [Fact]
+    public void Leaning_out_to_aim_brings_the_hero_out_past_the_cover_into_the_enemys_sight()
+    {
+        using var run = LevelRun.Start(seed: 3, startIndex: Street);
+        var player = new StreetPlayer(run).Tap().WaitForStop(1);
+        run.RunFor(0.4);
+        var enemy = player.Group(0)[0];
+        Assert.Equal("cover", SightOfHero(run, enemy));
+
+        run.Input.Down(run.Input.Clock, 540, 960);
+        player.RunUntil(() => player.Hero.activateRay, 1, "the hero never aimed");
+        run.RunFor(0.1);
+        Assert.Equal("hero", SightOfHero(run, enemy));
+    }
+
+    // What a line from the enemy's chest to the hero's chest meets first: the cover, the hero, or something else.
+    private static string SightOfHero(Engine.Hosting.HeadlessHost run, SaveGirlEnemy enemy)
+    {
+        var chest = SaveGirlPlayer.instance!.Transform.GetChild(0).Find("Torso")!.Position;
+        var from = enemy.ragdoll[1].Transform.Position;
+        var toward = Vector3.Normalize(chest - from);
+        if (!run.Runtime.Physics.Raycast(from + toward * 0.4f, toward, out var hit, Vector3.Distance(from, chest) + 0.5f)) return "nothing";
+        var name = hit.Collider.Object.Name;
+        if (name.StartsWith("Cover", StringComparison.Ordinal)) return "cover";
+        for (var t = hit.Collider.Transform; t is not null; t = t.Parent)
+            if (t == SaveGirlPlayer.instance.Transform) return "hero";
+        return name;
+    }
 }

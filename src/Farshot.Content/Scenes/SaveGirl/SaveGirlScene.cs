@@ -35,6 +35,9 @@ public static class SaveGirlScene
     /// <summary>How far beside the route a cover piece's inner edge stands, so the running hero passes it.</summary>
     public const float CoverClearance = 0.3f;
 
+    /// <summary>How far beside the route the hero's model crouches at a stop: behind the cover, clear of its edge.</summary>
+    public const float BehindCover = CoverClearance + 0.5f;
+
     /// <summary>Where the follow camera rides, from the hero.</summary>
     public static readonly Vector3 CameraOffset = new(0.9f, 2.6f, 4.6f);
 
@@ -91,6 +94,13 @@ public static class SaveGirlScene
             hero.Follower.AddTrigger(level.StartZ - stop.Z, hero.Player.StopPlayer, yaw < 0 ? yaw + 360 : yaw);
             if (i is 1 or 3) Barrel(explosive, at + new Vector3(i == 1 ? -4.6f : 4.6f, 0.57f, -10f), held: true);
         }
+
+        scene.Create("Cover Step").AddComponent(new CoverStep
+        {
+            hero = hero.Player,
+            stopZ = [.. level.Stops.Select(s => s.Z)],
+            behindCoverX = [.. level.Stops.Select((_, i) => CoverSide(i) * BehindCover)],
+        });
 
         var bridgeZ = (level.Stops[1].Z + level.Stops[2].Z) / 2f;
         Shapes.Box("Ditch", Color.FromHex("#3b3a36"), new Vector3(0, 0.01f, bridgeZ), new Vector3(5.5f, 0.02f, 2.4f));
@@ -217,13 +227,16 @@ public static class SaveGirlScene
         return hostage;
     }
 
-    // Crates at even stops on one side of the route, a wall at odd ones on the other: the hero crouches at its corner,
-    // and runs on past it.
+    // Crates stand on the +x side of the route, walls on the −x side.
+    private static float CoverSide(int stop) => stop % 2 == 0 ? 1f : -1f;
+
+    // Crates at even stops on one side of the route, a wall at odd ones on the other: the hero crouches behind its
+    // corner (his model steps behind it) and runs on past it.
     private static void Cover(Scene scene, int stop, Vector3 at)
     {
         var crates = stop % 2 == 0;
         var size = crates ? new Vector3(1.6f, CoverHeight, 1f) : new Vector3(2.6f, CoverHeight, 0.35f);
-        var side = crates ? 1f : -1f;
+        var side = CoverSide(stop);
         var piece = new Vector3(side * (size.X / 2 + CoverClearance), CoverHeight / 2, -CoverAhead);
         var colors = new[] { "#b07a45", "#c9c2b5", "#4f6d8f", "#8e8a80" };
         var color = Color.FromHex(colors[stop % colors.Length]);
