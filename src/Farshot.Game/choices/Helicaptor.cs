@@ -221,8 +221,7 @@ public sealed class Helicaptor : Behaviour
         yield return 0.75f;
         Player.instance.Transform.SetParent(Transform);
         // Aboard, he sits in the cabin's door rather than hanging where the jump left him.
-        Runtime.Tweens.MoveLocal(Player.instance.Transform, cabinSeat, BoardTime);
-        Runtime.Tweens.RotateLocal(Player.instance.Transform, cabinSeatTurn, BoardTime);
+        Seating.Board(Runtime, Player.instance.Transform, Transform, cabinSeat, cabinSeatTurn, BoardTime);
         Player.instance.SitDown();
         var sound = FarshotSoundManager.instance!;
         sound.PlayIngameSound(sound.enemyentry);

@@ -35,10 +35,7 @@ public sealed class JeepPassenger : Behaviour
         boarded = true;
         // Her first part is her root's body; released, she has fallen and stays where she lies.
         if (!passenger.ragdoll[0].IsKinematic) return;
-        var girl = passenger.Transform;
-        girl.SetParent(jeep.Transform);
-        Runtime.Tweens.MoveLocal(girl, seat, BoardTime);
-        Runtime.Tweens.RotateLocal(girl, seatTurn, BoardTime);
+        Seating.Board(Runtime, passenger.Transform, jeep.Transform, seat, seatTurn, BoardTime);
         passenger.Animations(PlayerAnimations.Sit);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Core;
 using Farshot.Game.Choices;
+using Farshot.Game.Common;
 
 namespace Farshot.Game.SaveGirl;
 
@@ -64,9 +65,7 @@ public sealed class FreedHostage : Behaviour
         if (heroModel.Parent != hero.Transform)
         {
             aboard = true;
-            walker.SetParent(hero.helicaptor.Transform);
-            Runtime.Tweens.MoveLocal(walker, seat, BoardTime);
-            Runtime.Tweens.RotateLocal(walker, seatTurn, BoardTime);
+            Seating.Board(Runtime, walker, hero.helicaptor.Transform, seat, seatTurn, BoardTime);
             animator.SetTrigger(Sit);
             return;
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Tweening;
 using Farshot.Game.Choices;
+using Farshot.Game.Common;
 using Farshot.Game.Shell;
 
 namespace Farshot.Game.SaveGirl;
@@ -76,8 +77,7 @@ public sealed partial class SaveGirlPlayer
         yield return 1f;
         model.SetParent(helicaptor.Transform);
         // Aboard, the model sits in the cabin's door rather than standing where the boarding move left it.
-        Runtime.Tweens.MoveLocal(model, cabinSeat, Choices.Helicaptor.BoardTime);
-        Runtime.Tweens.RotateLocal(model, cabinSeatTurn, Choices.Helicaptor.BoardTime);
+        Seating.Board(Runtime, model, helicaptor.Transform, cabinSeat, cabinSeatTurn, Choices.Helicaptor.BoardTime);
         anim.SetTrigger(SaveGirlAnimations.Sit);
         Runtime.Tweens.Move(helicaptor.Transform, DeparturePosition, 3f);
         yield return 1f;
