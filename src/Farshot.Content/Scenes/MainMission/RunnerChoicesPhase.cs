@@ -22,11 +22,8 @@ public static class RunnerChoicesPhase
         runner._sc = sniper.Scope;
 
         var stop = route.Choices;
-        // The partner's gun is held to his right, so the scene stands that far to his left of the stop: his shot then
-        // crosses the hero's chest rather than grazing his side.
-        var partnerTurn = SingleColliderOptionEnemy.PartnerHeading * MathF.PI / 180f;
-        var partnerRight = new Vector3(MathF.Cos(partnerTurn), 0, -MathF.Sin(partnerTurn));
-        var captorGun = HostagePhase.Build(scene, duel, stop - partnerRight * HostagePhase.GunSide, run.Pivot, tuning.Hostage);
+        var held = HostagePhase.Build(scene, duel, stop, run.Pivot, tuning.Hostage);
+        var captorGun = held.CaptorGun;
         choices.optionsBulletSpawner = captorGun;
         // The runner's shot is the option bullet: it drops what it meets tagged as an enemy's body, so the captor's
         // body answers to it; aimed at his chest from beside the girl, it passes her by.
@@ -41,8 +38,10 @@ public static class RunnerChoicesPhase
         var hostageGroup = choices.options[1];
         var line = hostageGroup.Transform.Find("Line")!;
         line.Object.RequireComponent<Text>().Value = "The captor holds the girl";
-        ChoicesPhase.Choice(hostageGroup, "Shoot Captor", 320, "SHOOT THE CAPTOR", choices.OnGirlButtonPress);
-        ChoicesPhase.Choice(hostageGroup, "Drop Gun", 170, "DROP YOUR GUN", choices.OnEnemyButtonPress);
+        // Three choices share the card under its line, so their buttons are a little lower.
+        ChoicesPhase.Choice(hostageGroup, "Shoot Captor", 345, "SHOOT THE CAPTOR", choices.OnGirlButtonPress, ChoicesPhase.ThreeRowHeight);
+        ChoicesPhase.Choice(hostageGroup, "Drop Gun", 230, "DROP YOUR GUN", choices.OnEnemyButtonPress, ChoicesPhase.ThreeRowHeight);
+        HostagePhase.GrenadeChoice(scene, held, choices, hostageGroup, 115, route.Scope, ChoicesPhase.ThreeRowHeight);
 
         var exitGroup = Templates.Choices.ChoicePanelTemplate.Group(choices.optionsBg, "Exit Options", "One guard left");
         choices.options.Add(exitGroup);
