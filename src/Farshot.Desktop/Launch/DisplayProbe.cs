@@ -29,7 +29,13 @@ internal static class DisplayProbe
             throw Refusal("the X11 library (libX11.so.6) is not installed");
         }
         if (connection == IntPtr.Zero) throw Refusal($"the X display \"{display}\" cannot be reached");
-        return new DisplayConnection(connection);
+        var held = new DisplayConnection(connection);
+        if (GlxSupport.Problem(connection) is { } problem)
+        {
+            held.Dispose();
+            throw Refusal($"{problem} on the X display \"{display}\"");
+        }
+        return held;
     }
 
     private static LaunchException Refusal(string why) =>

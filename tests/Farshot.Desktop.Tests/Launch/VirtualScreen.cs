@@ -8,11 +8,12 @@ internal sealed class VirtualScreen : IDisposable
 {
     private readonly Process _server;
 
-    public VirtualScreen()
+    /// <summary>Starts the server with <paramref name="options"/> added to its command line.</summary>
+    public VirtualScreen(params string[] options)
     {
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         // The server picks a free display number itself and writes it to the given descriptor.
-        foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", "64x64x24", "-nolisten", "tcp" }) start.ArgumentList.Add(argument);
+        foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", "64x64x24", "-nolisten", "tcp" }.Concat(options)) start.ArgumentList.Add(argument);
         _server = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
         _server.ErrorDataReceived += (_, _) => { };
         _server.BeginErrorReadLine();
