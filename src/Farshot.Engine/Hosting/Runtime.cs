@@ -119,6 +119,8 @@ public sealed partial class Runtime
         Time.BeginFrame(realDeltaSeconds);
 
         Input.Sample(realDeltaSeconds);
+        // A press that begins on the advertisement's card belongs to the card down to its release.
+        if (_adOverlay.IsShown) Input.TakePress();
         Audio.Advance(realDeltaSeconds);
         // Outside services run in real time: an advertisement counts down while game time stands still under it.
         Ads.Update(realDeltaSeconds);

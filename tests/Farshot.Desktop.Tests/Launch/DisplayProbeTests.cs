@@ -18,17 +18,18 @@ public sealed class DisplayProbeTests
             // Another client comes and goes, as the window library's own start does; with the check's connection
             // closed it would have been the last, and the server would have reset under the opening window.
             // A reset follows a lone client's leaving a moment later, so many lone clients come and go here.
-            screen.Mark(Mark);
-            for (var i = 0; i < 50; i++) Assert.True(screen.HasMark(Mark), "the server reset while the check held its connection");
+            Assert.True(screen.Mark(Mark), "the server refused a client while the check held its connection");
+            for (var i = 0; i < 50; i++) Assert.True(screen.HasMark(Mark) == true, "the server reset while the check held its connection");
         }
 
-        // Once nobody holds it, the plain server does reset after a lone client: the mark shows it would be seen.
-        screen.Mark(Mark);
+        // Once nobody holds it, the plain server does reset after a lone client (refusing clients meanwhile): the mark
+        // shows it would be seen.
         var reset = false;
         for (var i = 0; i < 200 && !reset; i++)
         {
-            reset = !screen.HasMark(Mark);
-            if (!reset) Thread.Sleep(10);
+            if (!screen.Mark(Mark)) continue;
+            Thread.Sleep(10);
+            reset = screen.HasMark(Mark) == false;
         }
         Assert.True(reset, "the test's server never reset, so it cannot show a reset");
     }

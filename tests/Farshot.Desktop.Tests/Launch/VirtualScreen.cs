@@ -25,11 +25,11 @@ internal sealed class VirtualScreen : IDisposable
     /// <summary>The display's name, as DISPLAY holds it.</summary>
     public string Name { get; }
 
-    /// <summary>Leaves a mark in the server's state (an atom) from a client of its own, which then leaves.</summary>
-    public void Mark(string atom) => WithClient(display => XInternAtom(display, atom, onlyIfExists: false));
+    /// <summary>Leaves a mark in the server's state (an atom) from a client of its own, which then leaves; false when the server refused the client (mid-reset).</summary>
+    public bool Mark(string atom) => WithClient(display => XInternAtom(display, atom, onlyIfExists: false)) is not null;
 
-    /// <summary>Whether the mark is still there, as it is unless the server has reset since.</summary>
-    public bool HasMark(string atom) => WithClient(display => XInternAtom(display, atom, onlyIfExists: true)) != IntPtr.Zero;
+    /// <summary>Whether the mark is still there, as it is unless the server has reset since; null when the server refused the client (mid-reset).</summary>
+    public bool? HasMark(string atom) => WithClient(display => XInternAtom(display, atom, onlyIfExists: true)) is { } found ? found != IntPtr.Zero : null;
 
     public void Dispose()
     {
@@ -38,10 +38,10 @@ internal sealed class VirtualScreen : IDisposable
         _server.Dispose();
     }
 
-    private IntPtr WithClient(Func<IntPtr, IntPtr> ask)
+    private IntPtr? WithClient(Func<IntPtr, IntPtr> ask)
     {
         var display = XOpenDisplay(Name);
-        Assert.NotEqual(IntPtr.Zero, display);
+        if (display == IntPtr.Zero) return null;
         try
         {
             return ask(display);

@@ -1,0 +1,68 @@
+using System.Globalization;
+using Farshot.Engine.Hosting;
+using Farshot.Engine.Services.Ads;
+using Farshot.Game.Common;
+using Farshot.Game.Duel;
+
+namespace Farshot.Content.Tests.Levels;
+
+/// <summary>A level plays the same whether it is started fresh or entered again through Retry and an advertisement.</summary>
+public sealed class LevelEntryTests
+{
+    private const int Level = 5;
+
+    [Fact]
+    public void Level_5_entered_through_Retry_and_an_advertisement_plays_as_it_does_fresh()
+    {
+        using var fresh = new HeadlessHost(BuildList.Scenes, new HeadlessOptions { Seed = 3, Ads = new TestModeAdvertising() }).Start(Level);
+        var freshMilestones = Play(fresh, "level-5-win.input", from: 0);
+        Assert.Contains(Milestones.LevelWon, freshMilestones);
+
+        using var again = new HeadlessHost(BuildList.Scenes, new HeadlessOptions { Seed = 3, Ads = new TestModeAdvertising() }).Start(Level);
+        Play(again, "level-5-fail.input", from: 0);
+        again.RunUntil(() => UiManager.instance!.LevelfailedPanel.ActiveSelf, maxGameSeconds: 10);
+        again.RunFor(1);
+        again.Tap(540, 840);
+        again.RunFrames(3);
+        Assert.True(again.Ads.IsShowing, "no advertisement came up after Retry");
+        again.RunFrames((int)(TestModeAdvertising.CountdownSeconds / again.FrameTime) + 2);
+        again.Tap(540, 470);
+        again.RunUntil(() => !again.Ads.IsShowing, maxGameSeconds: 1);
+        again.Frame();
+
+        Assert.Equal(freshMilestones, Play(again, "level-5-win.input", from: again.Input.Clock));
+    }
+
+    // Plays a replay's events shifted to start at the clock reading from, and returns the milestones logged meanwhile.
+    private static List<string> Play(HeadlessHost run, string replay, double from)
+    {
+        var firstLine = run.Runtime.Log.Lines.Count;
+        var frames = 0;
+        foreach (var line in File.ReadLines(Path.Combine(RepositoryRoot(), "replays", replay)))
+        {
+            var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (line.StartsWith("# options:", StringComparison.Ordinal)) frames = int.Parse(parts[^1], CultureInfo.InvariantCulture);
+            if (parts.Length != 4 || line.StartsWith('#')) continue;
+            var time = from + double.Parse(parts[0], CultureInfo.InvariantCulture);
+            var x = float.Parse(parts[2], CultureInfo.InvariantCulture);
+            var y = float.Parse(parts[3], CultureInfo.InvariantCulture);
+            _ = parts[1] switch
+            {
+                "down" => run.Input.Down(time, x, y),
+                "move" => run.Input.Move(time, x, y),
+                _ => run.Input.Up(time, x, y),
+            };
+        }
+        run.RunFrames(frames);
+        return run.Runtime.Log.Lines.Skip(firstLine).Select(l => l.Text)
+            .Where(t => t.StartsWith("mode changed", StringComparison.Ordinal) || t.StartsWith("choice panel", StringComparison.Ordinal) || t.StartsWith("level ", StringComparison.Ordinal))
+            .ToList();
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var folder = AppContext.BaseDirectory; folder is not null; folder = Path.GetDirectoryName(folder))
+            if (Directory.Exists(Path.Combine(folder, "replays"))) return folder;
+        throw new DirectoryNotFoundException("No replays folder above the test's folder.");
+    }
+}
