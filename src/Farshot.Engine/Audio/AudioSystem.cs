@@ -34,6 +34,9 @@ public sealed class AudioSystem
 
     internal int Start(AudioClip clip, float volume, bool loop) => Output.Play(clip, Muted ? 0 : Math.Clamp(volume, 0, 1), loop);
 
+    /// <summary>Plays sound that arrives while it plays (a video's sound track); stop it with the output's Stop.</summary>
+    public int StartStream(ISampleSource source, float volume = 1f) => Output.PlayStream(source, Muted ? 0 : Math.Clamp(volume, 0, 1));
+
     // Sound plays in real time, so a temporary source is removed once its clip has ended, not after a span of
     // game time that a slowed or stopped clock would stretch (or a fast one would cut short).
     internal void Advance(float realDelta)

@@ -1,6 +1,7 @@
 using Farshot.Engine.Input;
 using Farshot.Engine.Services;
 using Farshot.Engine.Services.Ads;
+using Farshot.Engine.Services.Video;
 using Farshot.Engine.Services.Web;
 
 namespace Farshot.Engine.Hosting;
@@ -31,6 +32,9 @@ public sealed class HeadlessOptions
 
     /// <summary>A data folder of the caller's, kept after the run; null makes a temporary one that the host deletes.</summary>
     public string? DataFolder { get; init; }
+
+    /// <summary>The video decoder; null uses the host's recording one (<see cref="HeadlessHost.Video"/>).</summary>
+    public IVideoPlayback? Video { get; init; }
 
     /// <summary>The log to write to, kept open after the run; null makes one that the host closes.</summary>
     public Log? Log { get; init; }

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Farshot.Engine.Tests.Services.Video;
+namespace Farshot.Tests.Shared;
 
 /// <summary>Runs the ffmpeg program to make test files; a machine without it fails the test, naming what to install.</summary>
 public static class FfmpegTool
