@@ -14,6 +14,11 @@ try
         Console.WriteLine(LaunchOptions.Usage);
         return 0;
     }
+    if (options.ShowVersion)
+    {
+        Console.WriteLine(GameVersion.Text);
+        return 0;
+    }
 
     using var log = new Log { Capture = false, Verbose = options.Verbose };
     log.WriteToConsole(Console.Out);

@@ -34,6 +34,7 @@ internal sealed class LaunchOptions
           --verbose              also log the mission's milestones (scene loaded, mode changed, level won...)
           --uncapped             lift the frame cap (for measuring what a frame costs)
           --help                 show this text
+          --version              show the game's name and version
 
         Keys in the window:
 
@@ -89,6 +90,9 @@ internal sealed class LaunchOptions
     /// <summary>Only print the usage.</summary>
     public bool ShowHelp { get; private set; }
 
+    /// <summary>Only print the name and version.</summary>
+    public bool ShowVersion { get; private set; }
+
     /// <summary>Reads the command line; <paramref name="sceneCount"/> bounds --level.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args, int sceneCount)
     {
@@ -117,6 +121,7 @@ internal sealed class LaunchOptions
                 case "--verbose": o.Verbose = true; break;
                 case "--uncapped": o.Uncapped = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
+                case "--version": o.ShowVersion = true; break;
                 default: throw new LaunchException($"Unknown option {Quote.Of(name)} (--help lists the options).");
             }
         }
