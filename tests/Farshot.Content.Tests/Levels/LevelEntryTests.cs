@@ -38,7 +38,7 @@ public sealed class LevelEntryTests
     {
         var firstLine = run.Runtime.Log.Lines.Count;
         var frames = 0;
-        foreach (var line in File.ReadLines(Path.Combine(RepositoryRoot(), "replays", replay)))
+        foreach (var line in File.ReadLines(RepositoryFile.PathOf("replays", replay)))
         {
             var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             if (line.StartsWith("# options:", StringComparison.Ordinal)) frames = int.Parse(parts[^1], CultureInfo.InvariantCulture);
@@ -57,12 +57,5 @@ public sealed class LevelEntryTests
         return run.Runtime.Log.Lines.Skip(firstLine).Select(l => l.Text)
             .Where(t => t.StartsWith("mode changed", StringComparison.Ordinal) || t.StartsWith("choice panel", StringComparison.Ordinal) || t.StartsWith("level ", StringComparison.Ordinal))
             .ToList();
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var folder = AppContext.BaseDirectory; folder is not null; folder = Path.GetDirectoryName(folder))
-            if (Directory.Exists(Path.Combine(folder, "replays"))) return folder;
-        throw new DirectoryNotFoundException("No replays folder above the test's folder.");
     }
 }

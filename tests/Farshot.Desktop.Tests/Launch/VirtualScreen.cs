@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Farshot.Desktop.Launch;
 
 namespace Farshot.Desktop.Tests.Launch;
 
@@ -40,23 +41,11 @@ internal sealed class VirtualScreen : IDisposable
 
     private IntPtr? WithClient(Func<IntPtr, IntPtr> ask)
     {
-        var display = XOpenDisplay(Name);
+        var display = DisplayConnection.Open(Name);
         if (display == IntPtr.Zero) return null;
-        try
-        {
-            return ask(display);
-        }
-        finally
-        {
-            _ = XCloseDisplay(display);
-        }
+        using var _ = new DisplayConnection(display);
+        return ask(display);
     }
-
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(IntPtr display);
 
     [DllImport("libX11.so.6")]
     private static extern IntPtr XInternAtom(IntPtr display, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists);

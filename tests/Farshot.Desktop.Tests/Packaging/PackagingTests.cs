@@ -1,21 +1,14 @@
 using System.Text.RegularExpressions;
 using Farshot.Desktop.Drawing;
 using Farshot.Desktop.Launch;
+using Farshot.Tests.Shared;
 
 namespace Farshot.Desktop.Tests.Packaging;
 
 /// <summary>What an installed build shows of itself: its version, its icon and its desktop entry agree with the project.</summary>
 public sealed class PackagingTests
 {
-    private static string Project(string file)
-    {
-        for (var folder = AppContext.BaseDirectory; folder is not null; folder = Path.GetDirectoryName(folder))
-        {
-            var path = Path.Combine(folder, "src", "Farshot.Desktop", file);
-            if (File.Exists(path)) return File.ReadAllText(path);
-        }
-        throw new FileNotFoundException($"No src/Farshot.Desktop/{file} above the test's folder.");
-    }
+    private static string Project(string file) => File.ReadAllText(RepositoryFile.PathOf("src", "Farshot.Desktop", file));
 
     [Fact]
     public void The_version_line_is_the_game_s_name_and_the_project_s_version()
