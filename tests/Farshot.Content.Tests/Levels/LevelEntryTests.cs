@@ -2,7 +2,6 @@ using System.Globalization;
 using Farshot.Engine.Hosting;
 using Farshot.Engine.Services.Ads;
 using Farshot.Game.Common;
-using Farshot.Game.Duel;
 
 namespace Farshot.Content.Tests.Levels;
 
@@ -11,20 +10,24 @@ public sealed class LevelEntryTests
 {
     private const int Level = 5;
 
-    [Fact]
-    public void Level_5_entered_through_Retry_and_an_advertisement_plays_as_it_does_fresh()
+    [Theory]
+    [InlineData("Retry")]
+    [InlineData("Next")]
+    public void Level_5_entered_after_an_advertisement_plays_as_it_does_fresh(string entry)
     {
-        using var fresh = new HeadlessHost(BuildList.Scenes, new HeadlessOptions { Seed = 3, Ads = new TestModeAdvertising() }).Start(Level);
+        using var fresh = Host().Start(Level);
         var freshMilestones = Play(fresh, "level-5-win.input", from: 0);
         Assert.Contains(Milestones.LevelWon, freshMilestones);
 
-        using var again = new HeadlessHost(BuildList.Scenes, new HeadlessOptions { Seed = 3, Ads = new TestModeAdvertising() }).Start(Level);
-        Play(again, "level-5-fail.input", from: 0);
-        again.RunUntil(() => UiManager.instance!.LevelfailedPanel.ActiveSelf, maxGameSeconds: 10);
+        // Retry on level 5's fail panel, or Next on level 4's win panel: both buttons sit 120 px below the middle.
+        using var again = Host().Start(entry == "Retry" ? Level : Level - 1);
+        Play(again, entry == "Retry" ? "level-5-fail.input" : "level-4-win.input", from: 0);
         again.RunFor(1);
-        again.Tap(540, 840);
+        again.Tap(540, entry == "Retry" ? 840 : 830);
         again.RunFrames(3);
-        Assert.True(again.Ads.IsShowing, "no advertisement came up after Retry");
+        Assert.Equal(Level, again.Runtime.Scenes.Active.BuildIndex);
+        Assert.True(again.Ads.IsShowing, $"no advertisement came up after {entry}");
+        // The card is closed once its countdown has run out, as a player waiting for the reward does.
         again.RunFrames((int)(TestModeAdvertising.CountdownSeconds / again.FrameTime) + 2);
         again.Tap(540, 470);
         again.RunUntil(() => !again.Ads.IsShowing, maxGameSeconds: 1);
@@ -32,6 +35,8 @@ public sealed class LevelEntryTests
 
         Assert.Equal(freshMilestones, Play(again, "level-5-win.input", from: again.Input.Clock));
     }
+
+    private static HeadlessHost Host() => new(BuildList.Scenes, new HeadlessOptions { Seed = 3, Ads = new TestModeAdvertising() });
 
     // Plays a replay's events shifted to start at the clock reading from, and returns the milestones logged meanwhile.
     private static List<string> Play(HeadlessHost run, string replay, double from)
