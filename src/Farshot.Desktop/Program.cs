@@ -22,6 +22,7 @@ try
 
     using var log = new Log { Capture = false, Verbose = options.Verbose };
     log.WriteToConsole(Console.Out);
+    LogFile.KeepRun(log, options.DataFolder);
     if (options.LogPath is not null) LogFile.Attach(log, options.LogPath);
     var script = options.InputPath is null ? null : ScriptFile.Read(options.InputPath);
     if (options.Headless)

@@ -1,4 +1,5 @@
 using Farshot.Content;
+using Farshot.Engine.Core;
 using Farshot.Engine.Hosting;
 using Farshot.Engine.Input;
 using Farshot.Engine.Services;
@@ -24,6 +25,8 @@ internal static class HeadlessGame
             Ads = new TestModeAdvertising(),
             DataFolder = options.DataFolder,
             Log = log,
+            // A player's run plays on past a bad value, where a test stops at it.
+            NonFiniteWrites = NonFiniteWrites.DropWithWarning,
         });
         host.Start(options.Level).RunFrames(frames);
         log.Info($"Headless run ended after {frames} frames in scene \"{host.Runtime.Scenes.Active.Name}\".");

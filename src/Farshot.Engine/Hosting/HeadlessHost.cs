@@ -72,6 +72,7 @@ public sealed class HeadlessHost : IDisposable
                 SettingsPath = SettingsPath,
                 Log = options.Log ?? new Log(),
                 Seed = options.Seed,
+                NonFiniteWrites = options.NonFiniteWrites,
             });
         }
         catch

@@ -1,3 +1,4 @@
+using Farshot.Engine.Core;
 using Farshot.Engine.Input;
 using Farshot.Engine.Services;
 using Farshot.Engine.Services.Ads;
@@ -38,4 +39,7 @@ public sealed class HeadlessOptions
 
     /// <summary>The log to write to, kept open after the run; null makes one that the host closes.</summary>
     public Log? Log { get; init; }
+
+    /// <summary>What a non-finite pose or velocity written to an object does: throw (the default, for tests) or warn and drop (play).</summary>
+    public NonFiniteWrites NonFiniteWrites { get; init; }
 }

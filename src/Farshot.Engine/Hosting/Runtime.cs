@@ -30,6 +30,7 @@ public sealed partial class Runtime
         options ??= new RuntimeOptions();
         var platform = options.Platform;
         Log = options.Log;
+        NonFinite = new NonFiniteGuard(options.NonFiniteWrites, Log);
         Time = new GameTime();
         Random = new GameRandom(options.Seed);
         Settings = new IntSettings(options.SettingsPath, Log);
@@ -59,6 +60,9 @@ public sealed partial class Runtime
 
     /// <summary>The diagnostic log.</summary>
     public Log Log { get; }
+
+    /// <summary>What becomes of a non-finite pose or velocity written to one of this runtime's objects.</summary>
+    public NonFiniteGuard NonFinite { get; }
 
     /// <summary>Persistent integer settings.</summary>
     public IntSettings Settings { get; }

@@ -1,3 +1,4 @@
+using Farshot.Engine.Core;
 using Farshot.Engine.Services;
 
 namespace Farshot.Engine.Hosting;
@@ -16,4 +17,7 @@ public sealed class RuntimeOptions
 
     /// <summary>Seed for random draws; null draws a fresh one.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>What a non-finite pose or velocity written to an object does: throw (the default, for tests) or warn and drop (play).</summary>
+    public NonFiniteWrites NonFiniteWrites { get; init; }
 }

@@ -13,6 +13,7 @@ public sealed class canvasmanager : Behaviour
     public const int CountedGroups = 4;
 
     /// <summary>The HUD singleton.</summary>
+    [ThreadStatic]
     public static canvasmanager? Instance;
 
     /// <summary>The win panel, holding the Next button.</summary>

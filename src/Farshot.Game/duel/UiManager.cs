@@ -14,6 +14,7 @@ namespace Farshot.Game.Duel;
 public sealed class UiManager : Behaviour
 {
     /// <summary>The registered HUD of the current scene.</summary>
+    [ThreadStatic]
     public static UiManager? instance;
 
     /// <summary>Shows the level number.</summary>

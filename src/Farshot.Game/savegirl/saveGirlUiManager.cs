@@ -22,6 +22,7 @@ public sealed class saveGirlUiManager : Behaviour
     public SceneObject taptorun = null!;
 
     /// <summary>The HUD of the current scene.</summary>
+    [ThreadStatic]
     public static saveGirlUiManager? instance;
 
     /// <summary>Shows "Level " and the stored level number.</summary>

@@ -49,6 +49,25 @@ public sealed class ArenaPlaythroughTests
         Assert.True(run.Sound.CountOf("gunshot") > 20, "the hands hardly fired");
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(8)]
+    [InlineData(11)]
+    public void A_straight_drag_down_holds_the_hero_against_the_back_wall(int level)
+    {
+        using var run = LevelRun.Start(seed: 3, startIndex: level);
+        var hero = Hero(run);
+        run.Input.Down(1, 540, 600).Move(1.1, 540, 450).Up(8, 540, 450);
+
+        run.RunFrames(600);
+
+        var position = hero.Transform.Position;
+        Assert.True(float.IsFinite(position.X) && float.IsFinite(position.Z), $"the hero ended at {position}");
+        Assert.True(position.Z < -5, $"the hero never ran back: {position}");
+        Assert.InRange(position.Y, -1e-3f, 1e-3f);
+    }
+
     [Fact]
     public void Level_three_is_lost_by_running_into_the_first_group()
     {

@@ -55,7 +55,7 @@ public sealed class PromotionFeedPlayTests : IDisposable
         return File.ReadAllBytes(path);
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_win_panel_plays_the_kept_promotion_video_with_its_sound()
     {
         using var server = new LoopbackServer();

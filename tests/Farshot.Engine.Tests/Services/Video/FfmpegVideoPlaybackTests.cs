@@ -27,7 +27,7 @@ public sealed class FfmpegVideoPlaybackTests : IDisposable
         Assert.True(until(), "the video never got there");
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_video_plays_scaled_down_to_the_panel_and_loops_past_its_end()
     {
         var video = _playback.Open(RedVideo(), loop: true, 32, 32, out var reason);
@@ -48,7 +48,7 @@ public sealed class FfmpegVideoPlaybackTests : IDisposable
         Assert.False(video.IsPlaying);
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_video_s_sound_track_arrives_as_its_samples_and_one_without_has_none()
     {
         var withSound = _folder.File("sound.mp4");
@@ -76,7 +76,7 @@ public sealed class FfmpegVideoPlaybackTests : IDisposable
         video.Stop();
     }
 
-    [Fact]
+    [SkippableFact]
     public void Without_looping_the_video_stops_at_its_end()
     {
         var video = _playback.Open(RedVideo(), loop: false, 64, 48, out _)!;
@@ -97,10 +97,11 @@ public sealed class FfmpegVideoPlaybackTests : IDisposable
         { "absent", "only a file on this machine" },
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Refusals))]
     public void What_is_not_a_video_file_of_ours_is_refused_with_the_reason(string kind, string expected)
     {
+        FfmpegTool.Require();
         var source = kind switch
         {
             "text" => Write("promotion.mp4", "this is no video"u8.ToArray()),
@@ -115,7 +116,7 @@ public sealed class FfmpegVideoPlaybackTests : IDisposable
         Assert.Contains(expected, reason, StringComparison.Ordinal);
     }
 
-    [Fact]
+    [SkippableFact]
     public void Without_the_program_nothing_opens_and_the_reason_names_the_program()
     {
         var video = new FfmpegVideoPlayback("farshot-missing-decoder").Open(RedVideo(), loop: true, 64, 48, out var reason);
