@@ -31,7 +31,7 @@ public sealed class SilentSoundOutput : ISoundOutput
     {
         _played.Add(new PlayedSound(clip.Name, _clock, loop));
         var id = _nextId++;
-        _voices[id] = new Voice(clip.Length, loop, 0, false);
+        _voices[id] = new Voice(clip.Length, loop, 0, false, volume);
         return id;
     }
 
@@ -39,7 +39,7 @@ public sealed class SilentSoundOutput : ISoundOutput
     public int PlayStream(ISampleSource source, float volume)
     {
         var id = _nextId++;
-        _streams[id] = new Stream(source, 0, false);
+        _streams[id] = new Stream(source, 0, false, volume);
         return id;
     }
 
@@ -58,7 +58,15 @@ public sealed class SilentSoundOutput : ISoundOutput
     }
 
     /// <inheritdoc />
-    public void SetVolume(int voice, float volume) { }
+    public void SetVolume(int voice, float volume)
+    {
+        if (_voices.TryGetValue(voice, out var v)) _voices[voice] = v with { Volume = volume };
+        if (_streams.TryGetValue(voice, out var s)) _streams[voice] = s with { Volume = volume };
+    }
+
+    /// <summary>The volume a live voice plays at now; null once it has ended or stopped.</summary>
+    public float? VolumeOf(int voice) =>
+        _voices.TryGetValue(voice, out var v) ? v.Volume : _streams.TryGetValue(voice, out var s) ? s.Volume : null;
 
     /// <inheritdoc />
     public bool IsPlaying(int voice) =>
@@ -91,7 +99,7 @@ public sealed class SilentSoundOutput : ISoundOutput
         }
     }
 
-    private readonly record struct Voice(float Length, bool Loop, float Elapsed, bool Paused);
+    private readonly record struct Voice(float Length, bool Loop, float Elapsed, bool Paused, float Volume);
 
-    private readonly record struct Stream(ISampleSource Source, double Owed, bool Paused);
+    private readonly record struct Stream(ISampleSource Source, double Owed, bool Paused, float Volume);
 }

@@ -25,6 +25,9 @@ public sealed class HeadlessOptions
     /// <summary>A script to play; null starts from an empty one that taps, holds and drags add to.</summary>
     public ScriptedInput? Input { get; init; }
 
+    /// <summary>Whether the host writes down the input it plays (<see cref="HeadlessHost.Recorder"/>), as a replay of the run.</summary>
+    public bool RecordInput { get; init; }
+
     /// <summary>The advertising service; null makes a scripted one that is never ready unless told.</summary>
     public IAdvertising? Ads { get; init; }
 
@@ -36,6 +39,9 @@ public sealed class HeadlessOptions
 
     /// <summary>The video decoder; null uses the host's recording one (<see cref="HeadlessHost.Video"/>).</summary>
     public IVideoPlayback? Video { get; init; }
+
+    /// <summary>The game's part of the pause menu: its levels and its restart.</summary>
+    public MenuSetup Menu { get; init; } = new();
 
     /// <summary>The log to write to, kept open after the run; null makes one that the host closes.</summary>
     public Log? Log { get; init; }

@@ -111,7 +111,7 @@ public sealed class VideoXML : Behaviour
     private void StopSound()
     {
         if (soundVoice == 0) return;
-        Runtime.Audio.Output.Stop(soundVoice);
+        Runtime.Audio.StopStream(soundVoice);
         soundVoice = 0;
     }
 }

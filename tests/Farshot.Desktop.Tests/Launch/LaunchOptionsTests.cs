@@ -26,6 +26,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--screenshot out/run.png --screenshot-every 0.5", "screenshot=out/run.png every=0.5")]
     [InlineData("--screenshot-every 2 --screenshot run.png", "screenshot=run.png every=2")]
     [InlineData("--input taps.txt --log run.log", "input=taps.txt log=run.log")]
+    [InlineData("--record run.input --seed 5", "record=run.input seed=5")]
     [InlineData("--mute --headless", "mute headless")]
     [InlineData("--verbose", "verbose")]
     [InlineData("--uncapped", "uncapped")]
@@ -120,6 +121,7 @@ public sealed class LaunchOptionsTests
         if (o.ScreenshotPath is { } screenshot) parts.Add($"screenshot={screenshot}");
         if (o.ScreenshotEvery is { } every) parts.Add(string.Create(CultureInfo.InvariantCulture, $"every={every}"));
         if (o.InputPath is { } input) parts.Add($"input={input}");
+        if (o.RecordPath is { } record) parts.Add($"record={record}");
         if (o.LogPath is { } log) parts.Add($"log={log}");
         if (o.Mute) parts.Add("mute");
         if (o.Headless) parts.Add("headless");
