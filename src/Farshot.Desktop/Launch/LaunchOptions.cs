@@ -28,7 +28,7 @@ internal sealed class LaunchOptions
 
     /// <summary>The usage text printed by --help.</summary>
     public const string Usage = """
-        Usage: Farshot.Desktop [options]
+        Usage: farshot [options]
 
           --level N              start at build index N (0 is the loading scene); stored progress is unchanged
           --settings FILE        the settings file (default: the user's configuration folder)
