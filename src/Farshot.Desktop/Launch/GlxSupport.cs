@@ -17,7 +17,7 @@ internal static class GlxSupport
     private const int None = 0;
 
     /// <summary>What the display lacks for the window, or null when it has it.</summary>
-    public static unsafe string? Problem(IntPtr display)
+    public static string? Problem(IntPtr display)
     {
         try
         {
