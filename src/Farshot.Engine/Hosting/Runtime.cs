@@ -153,12 +153,13 @@ public sealed partial class Runtime
         }
         Time.BeginFrame(realDeltaSeconds);
 
-        // A press that begins on the advertisement's card belongs to the card down to its release.
-        if (_adOverlay.IsShown) Input.TakePress();
         Audio.Advance(realDeltaSeconds);
         // Outside services run in real time: an advertisement counts down while game time stands still under it.
         Ads.Update(realDeltaSeconds);
         _adOverlay.Sync(Ads.Card);
+        // A press that begins on the advertisement's card belongs to the card down to its release. The card is
+        // matched first, so the game and the UI's hit test agree on a press in the frame the card appears.
+        if (_adOverlay.IsShown) Input.TakePress();
         Downloads.Advance();
         Video.Update(realDeltaSeconds);
         Ui.Dispatch();

@@ -2,6 +2,7 @@ using System.Globalization;
 using Farshot.Engine.Hosting;
 using Farshot.Engine.Services.Ads;
 using Farshot.Game.Common;
+using Farshot.Game.SaveGirl;
 
 namespace Farshot.Content.Tests.Levels;
 
@@ -29,11 +30,37 @@ public sealed class LevelEntryTests
         Assert.True(again.Ads.IsShowing, $"no advertisement came up after {entry}");
         // The card is closed once its countdown has run out, as a player waiting for the reward does.
         again.RunFrames((int)(TestModeAdvertising.CountdownSeconds / again.FrameTime) + 2);
-        again.Tap(540, 470);
-        again.RunUntil(() => !again.Ads.IsShowing, maxGameSeconds: 1);
+        CloseTheCard(again);
         again.Frame();
 
         Assert.Equal(freshMilestones, Play(again, "level-5-win.input", from: again.Input.Clock));
+    }
+
+    [Fact]
+    public void The_press_that_closes_the_advertisement_after_a_Retry_does_not_start_the_street_s_run()
+    {
+        using var run = Host().Start(2);
+        Play(run, "level-2-shot.input", from: 0);
+        // The fail brings an advertisement of its own; the next one is ready a second after it.
+        if (run.Ads.IsShowing) CloseTheCard(run);
+        run.RunFor(1.5);
+        run.Tap(540, 840);
+        run.RunFrames(3);
+        Assert.True(run.Ads.IsShowing, "no advertisement came up after Retry");
+
+        CloseTheCard(run);
+        run.RunFor(1);
+
+        Assert.False(SaveGirlPlayer.instance!.startPlayer, "the card's press started the hero's run");
+        run.Tap();
+        run.RunFor(0.5);
+        Assert.True(SaveGirlPlayer.instance.startPlayer, "the player's own tap did not start the run");
+    }
+
+    private static void CloseTheCard(HeadlessHost run)
+    {
+        run.Tap(540, 470);
+        run.RunUntil(() => !run.Ads.IsShowing, maxGameSeconds: 1);
     }
 
     private static HeadlessHost Host() => new(BuildList.Scenes, new HeadlessOptions { Seed = 3, Ads = new TestModeAdvertising() });

@@ -28,7 +28,7 @@ internal sealed class TestAdOverlay
 
     public TestAdOverlay(Runtime runtime) => _runtime = runtime;
 
-    /// <summary>True while a card is on the screen (built in an earlier frame, so the player has seen it).</summary>
+    /// <summary>True while a card is on the screen.</summary>
     public bool IsShown => _root is { IsAlive: true };
 
     /// <summary>Matches the screen to the service's card: builds it when one appears, removes it when it goes.</summary>
