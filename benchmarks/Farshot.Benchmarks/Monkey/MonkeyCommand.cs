@@ -48,7 +48,7 @@ internal static class MonkeyCommand
         var level = o.Levels is [var only] ? only : throw new ArgumentException("monkey-one plays one --levels N (or --level N).");
         var name = $"level-{level}-monkey-{o.Seed}";
         var clock = Stopwatch.StartNew();
-        var report = MonkeyRun.Play(level, o.Seed, o.Minutes * 60, o.Sample, Path.Combine(o.Out, name + ".log"));
+        var report = MonkeyRun.Play(level, o.Seed, o.Minutes * 60, o.Sample, logPath: Path.Combine(o.Out, name + ".log"));
         File.WriteAllText(Path.Combine(o.Out, name + ".input"), report.Replay);
         File.WriteAllText(Path.Combine(o.Out, name + ".tsv"), Table(report.Samples));
         var first = report.Samples[0];

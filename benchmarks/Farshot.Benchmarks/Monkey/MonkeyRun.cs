@@ -30,9 +30,10 @@ public static class MonkeyRun
     /// <summary>
     /// Plays <paramref name="gameSeconds"/> of game time from <paramref name="buildIndex"/> with the input of
     /// <paramref name="seed"/>, sampling every <paramref name="sampleEvery"/> game seconds; a frame that throws
-    /// ends the run. Game time that stands still for ten times the stretch in real time ends it too.
+    /// ends the run. Game time that stands still for ten times the stretch in real time ends it too. The heap is
+    /// weighed (after a full collection) only when <paramref name="weighHeap"/> is set, as it is in the long run.
     /// </summary>
-    public static MonkeyReport Play(int buildIndex, int seed, double gameSeconds, double sampleEvery, string? logPath = null)
+    public static MonkeyReport Play(int buildIndex, int seed, double gameSeconds, double sampleEvery, bool weighHeap = true, string? logPath = null)
     {
         var script = new MonkeyScript(seed);
         var input = new ScriptedInput();
@@ -66,7 +67,7 @@ public static class MonkeyRun
                 {
                     var real = clock.Elapsed.TotalSeconds;
                     var rate = real > realAtSample ? (frames - framesAtSample) / (real - realAtSample) : 0;
-                    samples.Add(Sample(host, frames, rate));
+                    samples.Add(Sample(host, frames, rate, weighHeap));
                     framesAtSample = frames;
                     realAtSample = clock.Elapsed.TotalSeconds;
                     nextSample += sampleEvery;
@@ -82,7 +83,7 @@ public static class MonkeyRun
                 }
                 frames++;
             }
-            if (crash is null) samples.Add(Sample(host, frames, 0));
+            if (crash is null) samples.Add(Sample(host, frames, 0, weighHeap));
             return new MonkeyReport(buildIndex, seed, samples, crash, host.Now, frames, host.Runtime.Scenes.Active.Name,
                 Replay(buildIndex, seed, frames + 1, crash, script.Lines, input.Clock));
         }
@@ -114,7 +115,7 @@ public static class MonkeyRun
         foreach (var e in ScriptedInput.Parse(new StringReader(lines), "the monkey's script").Events) input.Add(e);
     }
 
-    private static MonkeySample Sample(HeadlessHost host, long frames, double rate)
+    private static MonkeySample Sample(HeadlessHost host, long frames, double rate, bool weighHeap)
     {
         var runtime = host.Runtime;
         var objects = 0;
@@ -124,7 +125,7 @@ public static class MonkeyRun
         return new MonkeySample(host.Now, frames, rate, runtime.Scenes.Active.Name, objects,
             runtime.All<Farshot.Engine.Physics.Collider>().Count, runtime.All<Farshot.Engine.Physics.Rigidbody>().Count,
             physics.LibraryBodies, physics.LibraryContacts, physics.TriggerPairs,
-            GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0));
+            weighHeap ? GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0) : 0);
     }
 
     private static int Count(SceneObject o)

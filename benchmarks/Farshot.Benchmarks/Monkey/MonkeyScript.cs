@@ -20,6 +20,8 @@ public sealed class MonkeyScript
     private readonly Random _random;
     private readonly StringBuilder _lines = new();
     private double _clock;
+    private bool _looking = true;
+    private double _turnEnds;
 
     /// <summary>Starts the script of seed <paramref name="seed"/>, its first gesture about a second in.</summary>
     public MonkeyScript(int seed)
@@ -35,15 +37,21 @@ public sealed class MonkeyScript
     public string Lines => _lines.ToString();
 
     /// <summary>
-    /// Writes the next gesture, from where the last one ended, and returns its lines. One gesture in four, when
-    /// <paramref name="targets"/> holds any, taps one of them (the buttons on the screen), so panels get pressed and
-    /// the run moves on between levels as a player's would.
+    /// Writes the next gesture, from where the last one ended, and returns its lines. The monkey takes turns at
+    /// looking and not: while it looks, one gesture in four, when <paramref name="targets"/> holds any, taps one of
+    /// them (the buttons on the screen), so panels get pressed and the run moves on between levels; while it does
+    /// not, a panel stays up under its taps, as it would under a player who keeps tapping the game behind it.
     /// </summary>
     public string WriteNext(IReadOnlyList<Vector2> targets)
     {
         var from = _lines.Length;
+        if (_clock >= _turnEnds)
+        {
+            _looking = !_looking;
+            _turnEnds = _clock + Between(20, 90);
+        }
         var pick = _random.NextDouble();
-        if (targets.Count > 0 && _random.NextDouble() < 0.25)
+        if (_looking && targets.Count > 0 && _random.NextDouble() < 0.25)
         {
             var t = targets[_random.Next(targets.Count)];
             Tap(((int)t.X, (int)t.Y));
