@@ -17,9 +17,7 @@ public sealed class StrayRoundTests
     public void A_round_fired_under_the_sniper_area_s_floor_ends_and_takes_the_scope_out_so_the_area_can_still_be_cleared()
     {
         using var run = LevelRun.Start(seed: 3, startIndex: 1);
-        MissionRoute.WinTheDuel(run);
-        var sniper = new SniperPlayer(run);
-        sniper.WaitForVantage();
+        var sniper = MissionRoute.ToTheVantage(run);
         var view = sniper.Scope.scopeCamera.Transform.Position;
 
         // Down and to the left: under the floor's border, which starts where the area does, and past the side's end.
@@ -27,17 +25,14 @@ public sealed class StrayRoundTests
 
         Assert.Equal(0, run.Runtime.All<SniperBullet>().Count);
         Assert.Equal(3, sniper.Standing().Count);
-        MissionRoute.ClearTheArea(sniper);
-        sniper.RunUntil(() => Gamemanager.instance!.CurrentMode == Gamemanager.gameMode.cellPhone, 3);
+        MissionRoute.ClearToTheChoices(sniper);
     }
 
     [Fact]
     public void A_round_into_a_drum_whose_blast_reaches_no_guard_still_takes_the_scope_out()
     {
         using var run = LevelRun.Start(seed: 3, startIndex: 1);
-        MissionRoute.WinTheDuel(run);
-        var sniper = new SniperPlayer(run);
-        sniper.WaitForVantage();
+        var sniper = MissionRoute.ToTheVantage(run);
         // The two guards beside the drums first, so the blast finds no one standing.
         foreach (var guard in sniper.Standing().Where(g => !g.isSplineFollowing).ToList())
             sniper.ShootAt(() => guard.ragdoll[1].Transform.Position + new Vector3(0, 0.15f, 0));
@@ -49,8 +44,7 @@ public sealed class StrayRoundTests
 
         Assert.False(drum.Object.IsAlive);
         Assert.False(sniper.Scope.scopeImage.ActiveSelf);
-        MissionRoute.ClearTheArea(sniper);
-        sniper.RunUntil(() => Gamemanager.instance!.CurrentMode == Gamemanager.gameMode.cellPhone, 3);
+        MissionRoute.ClearToTheChoices(sniper);
     }
 
     [Theory]
@@ -70,8 +64,7 @@ public sealed class StrayRoundTests
         Assert.All(captor.ragdoll, p => Assert.True(p.IsKinematic));
         Assert.False(sniper.Scope.scopeImage.ActiveSelf);
         Assert.Equal(level == 9 ? 4 : 3, sniper.Standing().Count);
-        MissionRoute.ClearTheArea(sniper);
-        sniper.RunUntil(() => Gamemanager.instance!.CurrentMode == Gamemanager.gameMode.cellPhone, 3);
+        MissionRoute.ClearToTheChoices(sniper);
     }
 
     [Fact]
