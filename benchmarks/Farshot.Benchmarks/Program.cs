@@ -9,6 +9,7 @@ return args switch
     ["side-by-side", .. var rest] => SideBySideRun.Run(rest),
     ["monkey", .. var rest] => MonkeyCommand.Run(rest),
     ["monkey-one", .. var rest] => MonkeyCommand.RunOne(rest),
+    ["arena-crowd", .. var rest] => Farshot.Benchmarks.ArenaCrowd.Run(rest),
     ["bare-window"] => BareWindow.Run(),
     ["bare-frames", var recording, var frames] => BareFrameLoop.Run(recording, int.Parse(frames, System.Globalization.CultureInfo.InvariantCulture)),
     _ => RunBenchmarkDotNet(args),

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Farshot.Content;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
 using Farshot.Engine.Hosting;
@@ -27,7 +28,7 @@ internal sealed class LaunchOptions
 
     /// <summary>The usage text printed by --help.</summary>
     public const string Usage = """
-        Usage: Farshot.Desktop [options]
+        Usage: farshot [options]
 
           --level N              start at build index N (0 is the loading scene); stored progress is unchanged
           --settings FILE        the settings file (default: the user's configuration folder)
@@ -37,6 +38,7 @@ internal sealed class LaunchOptions
           --screenshot FILE      write the last frame as a 1080x1920 PNG
           --screenshot-every S   with --screenshot, also write FILE-0001.png, FILE-0002.png ... every S seconds
           --input FILE           play timed input from FILE instead of the mouse
+          --record FILE          write what the player did as a replay (options line, then timed input) to FILE at the end
           --log FILE             also write the whole log to FILE (it always goes to farshot.log in the data folder)
           --mute                 play no sound
           --headless             run without a window (no drawing, no sound device)
@@ -44,6 +46,7 @@ internal sealed class LaunchOptions
           --verbose              also show the mission's milestones on the console (scene loaded, mode changed, level won...)
           --uncapped             lift the frame cap (for measuring what a frame costs)
           --help                 show this text
+          --version              show the game's name and version
 
         Every option with a value may also be written --name=value.
 
@@ -51,9 +54,12 @@ internal sealed class LaunchOptions
 
           left mouse button      the finger: tap to shoot, press the buttons; hold and drag to aim
           T                      the hero's throw
-          P or Escape            pause and resume
-          M                      mute and unmute
-          F11                    full screen and back
+          arrows or WASD, held   run in an arena
+          gamepad                left stick runs, A taps the centre, a trigger holds the aim and the right
+                                 stick moves it, Start opens the menu
+          P or Escape            the pause menu (arrows and Enter, or the mouse); again to play on
+          M                      mute and unmute (saved)
+          F11                    full screen and back (saved)
         """;
 
     /// <summary>Build index of the first scene.</summary>
@@ -80,6 +86,9 @@ internal sealed class LaunchOptions
     /// <summary>Scripted input file.</summary>
     public string? InputPath { get; private set; }
 
+    /// <summary>Where the run's input is written as a replay.</summary>
+    public string? RecordPath { get; private set; }
+
     /// <summary>Log file.</summary>
     public string? LogPath { get; private set; }
 
@@ -100,6 +109,9 @@ internal sealed class LaunchOptions
 
     /// <summary>Only print the usage.</summary>
     public bool ShowHelp { get; private set; }
+
+    /// <summary>Only print the name and version.</summary>
+    public bool ShowVersion { get; private set; }
 
     /// <summary>Reads the command line; <paramref name="sceneCount"/> bounds --level.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args, int sceneCount)
@@ -133,6 +145,7 @@ internal sealed class LaunchOptions
                 case "--screenshot": o.ScreenshotPath = Path(name, Value()); break;
                 case "--screenshot-every": o.ScreenshotEvery = Seconds(name, Value()); break;
                 case "--input": o.InputPath = Path(name, Value()); break;
+                case "--record": o.RecordPath = Path(name, Value()); break;
                 case "--log": o.LogPath = Path(name, Value()); break;
                 case "--seed": o.Seed = Integer(name, Value(), int.MinValue, int.MaxValue); break;
                 case "--mute": o.Mute = Flag(); break;
@@ -140,11 +153,14 @@ internal sealed class LaunchOptions
                 case "--verbose": o.Verbose = Flag(); break;
                 case "--uncapped": o.Uncapped = Flag(); break;
                 case "--help" or "-h": o.ShowHelp = Flag(); break;
+                case "--version": o.ShowVersion = Flag(); break;
                 default: throw new LaunchException($"Unknown option {Quote.Of(name)} (--help lists the options).");
             }
         }
         if (o.ScreenshotEvery is not null && o.ScreenshotPath is null)
             throw new LaunchException("--screenshot-every needs --screenshot FILE to name the pictures.");
+        // A recording plays again only with the same random draws.
+        if (o.RecordPath is not null) o.Seed ??= System.Random.Shared.Next();
         return o;
     }
 
@@ -162,6 +178,7 @@ internal sealed class LaunchOptions
         SettingsPath = SettingsPath,
         Log = log,
         Seed = Seed,
+        Menu = PauseMenuContent.Setup,
         NonFiniteWrites = NonFiniteWrites.DropWithWarning,
     };
 

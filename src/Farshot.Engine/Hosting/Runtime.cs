@@ -34,6 +34,7 @@ public sealed partial class Runtime
         Time = new GameTime();
         Random = new GameRandom(options.Seed);
         Settings = new IntSettings(options.SettingsPath, Log);
+        Preferences = new PlayerPreferences(Settings);
         Scenes = new SceneList(buildList);
         DelayedCalls = new DelayedCalls(Time);
         Sequences = new SequenceRunner(Time);
@@ -50,6 +51,9 @@ public sealed partial class Runtime
         Tweens = new TweenRunner();
         Animation = new AnimationSystem(_registry);
         Ui = new UiEventSystem(this);
+        Menu = new PauseMenu(this, options.Menu);
+        Preferences.Changed += HearPreferences;
+        HearPreferences();
     }
 
     /// <summary>The clock.</summary>
@@ -66,6 +70,21 @@ public sealed partial class Runtime
 
     /// <summary>Persistent integer settings.</summary>
     public IntSettings Settings { get; }
+
+    /// <summary>The player's own settings, saved beside the game's.</summary>
+    public PlayerPreferences Preferences { get; }
+
+    /// <summary>The menu over a paused game.</summary>
+    public PauseMenu Menu { get; }
+
+    /// <summary>True while the game stands still under the pause menu.</summary>
+    public bool Paused => Menu.IsOpen;
+
+    /// <summary>True once the player chose to quit; the host ends the run after this frame.</summary>
+    public bool QuitAsked { get; private set; }
+
+    /// <summary>Asks the host to end the run after this frame.</summary>
+    public void Quit() => QuitAsked = true;
 
     /// <summary>The build list and the active scene.</summary>
     public SceneList Scenes { get; }
@@ -120,13 +139,27 @@ public sealed partial class Runtime
     {
         if (!float.IsFinite(realDeltaSeconds) || realDeltaSeconds < 0)
             throw new ArgumentOutOfRangeException(nameof(realDeltaSeconds), realDeltaSeconds, "A frame lasts 0 or more seconds.");
+        var wasPaused = Paused;
+        Input.Sample(realDeltaSeconds, wasPaused);
+        TakeSystemKeys();
+        // A paused game runs nothing of its own: its time stands still, and only the menu hears the input.
+        if (wasPaused || Paused)
+        {
+            Time.StandStill();
+            Ui.Dispatch();
+            Menu.TakeKeys(Input);
+            EndFrame();
+            return;
+        }
         Time.BeginFrame(realDeltaSeconds);
 
-        Input.Sample(realDeltaSeconds);
         Audio.Advance(realDeltaSeconds);
         // Outside services run in real time: an advertisement counts down while game time stands still under it.
         Ads.Update(realDeltaSeconds);
         _adOverlay.Sync(Ads.Card);
+        // A press that begins on the advertisement's card belongs to the card down to its release. The card is
+        // matched first, so the game and the UI's hit test agree on a press in the frame the card appears.
+        if (_adOverlay.IsShown) Input.TakePress();
         Downloads.Advance();
         Video.Update(realDeltaSeconds);
         Ui.Dispatch();
@@ -149,6 +182,26 @@ public sealed partial class Runtime
 
         EndFrame();
         Time.EndFrame();
+    }
+
+    private void TakeSystemKeys()
+    {
+        var keys = Input.System;
+        if (keys.MuteAsked) Preferences.Muted = !Preferences.Muted;
+        if (keys.FullScreenAsked) Preferences.FullScreen = !Preferences.FullScreen;
+        if (!keys.PauseAsked) return;
+        if (Paused) Menu.Back();
+        else Menu.Open();
+    }
+
+    // Mute and the volumes reach voices already playing as well as the next ones.
+    private void HearPreferences()
+    {
+        Audio.Muted = Preferences.Muted;
+        Audio.SoundVolume = Preferences.SoundVolume / 100f;
+        Audio.MusicVolume = Preferences.MusicVolume / 100f;
+        foreach (var source in _registry.All<AudioSource>()) source.RefreshVolume();
+        Audio.RefreshStreams();
     }
 
     private void RunPhysics()

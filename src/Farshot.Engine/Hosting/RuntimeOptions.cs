@@ -15,6 +15,9 @@ public sealed class RuntimeOptions
     /// <summary>The log to write to; a fresh console-less log by default.</summary>
     public Log Log { get; init; } = new();
 
+    /// <summary>The game's part of the pause menu: its levels and its restart.</summary>
+    public MenuSetup Menu { get; init; } = new();
+
     /// <summary>Seed for random draws; null draws a fresh one.</summary>
     public int? Seed { get; init; }
 

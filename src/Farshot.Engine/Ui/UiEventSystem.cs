@@ -45,9 +45,9 @@ public sealed class UiEventSystem
 
         UpdateHover(hit);
         if (_pressed is { IsActiveAndEnabled: false }) CancelPress();
-        if (input.PointerWentDown) Press(hit, position);
+        if (input.PressWentDown) Press(hit, position);
         else if (_pressed is not null) TrackPress(_pressed);
-        if (input.PointerWentUp) Release(hit);
+        if (input.PressWentUp) Release(hit);
 
         if (Selected?.GetComponent<InputField>() is { } field) field.Type(input);
     }
@@ -102,6 +102,17 @@ public sealed class UiEventSystem
         // A drag that ends where it began is a drop, not a click.
         if (!dragged && hit == pressed) Send<IPointerClickHandler>(pressed.Object, static (h, e) => h.OnPointerClick(e));
         if (dragged) Send<IEndDragHandler>(pressed.Object, static (h, e) => h.OnEndDrag(e));
+        ClearPress();
+    }
+
+    /// <summary>Lets go of the press in progress as a lifted finger would, without a click: the pause menu takes the pointer over.</summary>
+    internal void LetGo()
+    {
+        if (_pressed is { IsAlive: true } pressed)
+        {
+            Send<IPointerUpHandler>(pressed.Object, static (h, e) => h.OnPointerUp(e));
+            if (_dragging) Send<IEndDragHandler>(pressed.Object, static (h, e) => h.OnEndDrag(e));
+        }
         ClearPress();
     }
 

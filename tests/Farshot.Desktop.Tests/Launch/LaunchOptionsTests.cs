@@ -26,6 +26,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--screenshot out/run.png --screenshot-every 0.5", "screenshot=out/run.png every=0.5")]
     [InlineData("--screenshot-every 2 --screenshot run.png", "screenshot=run.png every=2")]
     [InlineData("--input taps.txt --log run.log", "input=taps.txt log=run.log")]
+    [InlineData("--record run.input --seed 5", "record=run.input seed=5")]
     [InlineData("--mute --headless", "mute headless")]
     [InlineData("--verbose", "verbose")]
     [InlineData("--uncapped", "uncapped")]
@@ -33,6 +34,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--seed 0", "seed=0")]
     [InlineData("--help", "help")]
     [InlineData("-h", "help")]
+    [InlineData("--version", "version")]
     [InlineData(
         "--level 1 --settings s.ini --frames 300 --frame-time 0.0166 --screenshot a.png --screenshot-every 1.5 --input i.txt --log l.txt --mute --headless --seed 42 --verbose",
         "level=1 settings=s.ini frames=300 frame-time=0.0166 screenshot=a.png every=1.5 input=i.txt log=l.txt mute headless seed=42 verbose")]
@@ -119,6 +121,7 @@ public sealed class LaunchOptionsTests
         if (o.ScreenshotPath is { } screenshot) parts.Add($"screenshot={screenshot}");
         if (o.ScreenshotEvery is { } every) parts.Add(string.Create(CultureInfo.InvariantCulture, $"every={every}"));
         if (o.InputPath is { } input) parts.Add($"input={input}");
+        if (o.RecordPath is { } record) parts.Add($"record={record}");
         if (o.LogPath is { } log) parts.Add($"log={log}");
         if (o.Mute) parts.Add("mute");
         if (o.Headless) parts.Add("headless");
@@ -126,6 +129,7 @@ public sealed class LaunchOptionsTests
         if (o.Verbose) parts.Add("verbose");
         if (o.Uncapped) parts.Add("uncapped");
         if (o.ShowHelp) parts.Add("help");
+        if (o.ShowVersion) parts.Add("version");
         return string.Join(' ', parts);
     }
 }

@@ -30,6 +30,26 @@ public class BarMeterTests : GameTest
         return run.Now;
     }
 
+    [Fact]
+    public void Its_first_activation_labels_the_hero_s_starting_health_shows_the_hint_and_turns_the_hero_to_the_duel()
+    {
+        var run = Play([DuelFixture.Level("1", d => _duel = d)]);
+        _duel.Manager.playerTotalHealth = 430;
+        _duel.Manager.healthDecreamentValue = DamageBefore;
+        _duel.Meter.tapOnTimePlayerRot = 35f;
+        _duel.Hud.playerTextBox.SetActive(true);
+        _duel.Hud.enemyTextBox.SetActive(true);
+
+        _duel.Manager.ActivePowerBar();
+        run.Frame();
+
+        Assert.Equal("430", _duel.Meter.barMetertext.Text);
+        Assert.True(_duel.Hud.taptoshoot.ActiveSelf);
+        Assert.False(_duel.Hud.playerTextBox.ActiveSelf);
+        Assert.False(_duel.Hud.enemyTextBox.ActiveSelf);
+        Assert.Equal(35f, _duel.Hero.Transform.EulerAngles.Y, 3);
+    }
+
     [Theory]
     [InlineData(0.03f, 1, nameof(PlayerBulletSpawner.BodyShot), 180)]
     [InlineData(-0.25f, 3, nameof(PlayerBulletSpawner.BodyShot), 96)]

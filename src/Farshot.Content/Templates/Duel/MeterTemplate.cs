@@ -46,6 +46,7 @@ public static class MeterTemplate
 
         Shapes.Unlit(Shapes.Box("Frame", Color.FromHex("#1d2330"), Vector3.Zero, new Vector3(1.0f, 0.09f, 0.02f), root));
         var edges = MeterGrade.Edges;
+        var palette = root.AddComponent(new MeterPalette { usual = BandColors });
         for (var grade = edges.Count - 1; grade >= 0; grade--)
         {
             var inner = grade == 0 ? 0f : edges[grade - 1];
@@ -53,7 +54,8 @@ public static class MeterTemplate
             foreach (var side in grade == 0 ? [0f] : new[] { -1f, 1f })
             {
                 var x = side * (inner + width / 2f);
-                Shapes.Unlit(Shapes.Box($"Band {grade}", BandColors[grade], new Vector3(x, 0, -0.012f), new Vector3(grade == 0 ? 2f * width : width, 0.07f, 0.005f), root));
+                var band = Shapes.Unlit(Shapes.Box($"Band {grade}", BandColors[grade], new Vector3(x, 0, -0.012f), new Vector3(grade == 0 ? 2f * width : width, 0.07f, 0.005f), root));
+                palette.bands.Add((band.GetComponent<MeshRenderer>()!, grade));
             }
         }
 

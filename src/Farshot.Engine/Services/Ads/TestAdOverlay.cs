@@ -13,8 +13,8 @@ namespace Farshot.Engine.Services.Ads;
 /// </summary>
 internal sealed class TestAdOverlay
 {
-    /// <summary>Draws over every canvas of the game.</summary>
-    public const int SortOrder = int.MaxValue;
+    /// <summary>Draws over every canvas of the game, under the pause menu alone.</summary>
+    public const int SortOrder = PauseMenu.SortOrder - 1;
 
     private static readonly string[] Digits = [.. Enumerable.Range(0, 10).Select(i => i.ToString(CultureInfo.InvariantCulture))];
 
@@ -27,6 +27,9 @@ internal sealed class TestAdOverlay
     private int _lastWhole = -1;
 
     public TestAdOverlay(Runtime runtime) => _runtime = runtime;
+
+    /// <summary>True while a card is on the screen.</summary>
+    public bool IsShown => _root is { IsAlive: true };
 
     /// <summary>Matches the screen to the service's card: builds it when one appears, removes it when it goes.</summary>
     public void Sync(TestAdCard? card)

@@ -17,11 +17,11 @@ public sealed class FfmpegVideoPlaybackTests : IDisposable
     }
 
     // Advances as the main loop does, in steps of video time; the real pauses only let the decoder keep up.
-    private void Advance(IVideoStream video, Func<bool> until)
+    private void Advance(IVideoStream video, Func<bool> until, float step = 0.05f)
     {
         for (var i = 0; i < 3000 && !until(); i++)
         {
-            _playback.Update(0.05f);
+            _playback.Update(step);
             Thread.Sleep(2);
         }
         Assert.True(until(), "the video never got there");
@@ -40,12 +40,46 @@ public sealed class FfmpegVideoPlaybackTests : IDisposable
         var version = video.Texture.Version;
 
         video.Play();
-        Advance(video, () => video.Time >= 2.5);
+        // Frame by frame: a frame's time is given, then the decoder is waited for, so a busy machine only slows the test.
+        for (var frame = 0; frame < 25; frame++)
+        {
+            var shown = video.Texture.Version;
+            _playback.Update(0.1f);
+            Advance(video, () => video.Texture.Version > shown || !video.IsPlaying, step: 0f);
+            Assert.True(video.IsPlaying, $"stopped after {frame} frames of a 10-frame video");
+        }
 
-        Assert.True(video.IsPlaying);
-        Assert.True(video.Texture.Version - version >= 20, $"only {video.Texture.Version - version} frames in 2.5 s of a 10-frame video");
+        Assert.Equal(25, video.Texture.Version - version);
         video.Stop();
         Assert.False(video.IsPlaying);
+    }
+
+    [SkippableFact]
+    public void A_video_s_sound_track_arrives_as_its_samples_and_one_without_has_none()
+    {
+        var withSound = _folder.File("sound.mp4");
+        FfmpegTool.Run("-f", "lavfi", "-i", "color=c=red:size=64x48:rate=10", "-f", "lavfi", "-i", "sine=frequency=440:sample_rate=44100",
+            "-t", "1", "-c:v", "mpeg4", "-c:a", "aac", "-pix_fmt", "yuv420p", "-f", "mp4", withSound);
+        var silent = _playback.Open(RedVideo(), loop: true, 64, 48, out _)!;
+        var video = _playback.Open(withSound, loop: true, 64, 48, out _)!;
+
+        Assert.Null(silent.Sound);
+        var sound = video.Sound!;
+        Assert.Equal(22050, sound.SampleRate);
+        // More than the one-second track holds, so its loop is heard too.
+        var samples = new float[2048];
+        var (taken, peak) = (0, 0f);
+        for (var i = 0; i < 3000 && taken < 30000; i++)
+        {
+            var read = sound.Read(samples);
+            taken += read;
+            for (var j = 0; j < read; j++) peak = Math.Max(peak, Math.Abs(samples[j]));
+            if (read == 0) Thread.Sleep(2);
+        }
+        Assert.True(taken >= 30000, $"only {taken} samples arrived");
+        Assert.InRange(peak, 0.1f, 1f);
+        silent.Stop();
+        video.Stop();
     }
 
     [SkippableFact]
