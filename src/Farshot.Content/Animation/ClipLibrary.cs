@@ -23,6 +23,7 @@ public static class ClipLibrary
         new KeyframeClip(KeyframeTables.Throw),
         new ShootingClip(),
         SettleClip.Crouch(),
+        new SitClip(),
         new DanceClip(),
         SettleClip.Peek("Crouch Look Around Corner", side: 1f),
         SettleClip.Peek("Crouch Look Right", side: -1f),

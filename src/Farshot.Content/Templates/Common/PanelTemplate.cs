@@ -7,7 +7,7 @@ using static Farshot.Content.Templates.Common.UiParts;
 
 namespace Farshot.Content.Templates.Common;
 
-/// <summary>A win or fail panel: the dimmed screen, the card, the ribbon and message, the main button, the layout's other buttons and the promotion icon.</summary>
+/// <summary>A win or fail panel: the dimmed screen, the card, the ribbon and message, the main button, the layout's other buttons, the promotion icon and video; it grows in when shown.</summary>
 public static class PanelTemplate
 {
     /// <summary>Builds the panel <paramref name="name"/> on <paramref name="canvas"/>, hidden; its main button is named after its caption.</summary>
@@ -31,6 +31,8 @@ public static class PanelTemplate
             buttons.Add(b.Name, button);
         }
         PromotionTemplate.Icon(panel, layout.IconAt);
+        PromotionTemplate.Video(panel, layout.VideoAt, layout.VideoWidth);
+        panel.AddComponent(new PanelEntrance());
         panel.SetActive(false);
         return new ResultPanel(panel, main, buttons);
     }

@@ -28,7 +28,7 @@ public static class SaveGirlHudTemplate
         // This HUD links no pages: its panels keep only their main buttons.
         var layout = PanelLayout.Mission with { Buttons = [] };
         var win = PanelTemplate.Build(canvas, "Level Complete Panel", layout, won: true, "She is safe!", "NEXT");
-        var fail = PanelTemplate.Build(canvas, "Level Failed Panel", layout, won: false, "Mission failed!", "RETRY");
+        var fail = PanelTemplate.Build(canvas, "Level Failed Panel", layout, won: false, "You were hit!", "RETRY");
         var (winPanel, next, failPanel, retry) = (win.Object, win.Main, fail.Object, fail.Main);
         NameEntry(winPanel);
         PromotionTemplate.Page(canvas);
@@ -39,6 +39,7 @@ public static class SaveGirlHudTemplate
             holdtoshoot = holdToShoot,
             taptorun = tapToRun,
             levenumber = levelNumber,
+            failMessage = failPanel.Transform.Find("Message")!.Object.RequireComponent<Text>(),
         });
         next.OnClick(manager.OnNextButtonPress);
         retry.OnClick(manager.OnRetryButtonPress);
