@@ -5,6 +5,12 @@ namespace Farshot.Game.Common;
 /// <summary>The two states of a character's body parts: driven by animation, or released to physics.</summary>
 public static class Ragdoll
 {
+    /// <summary>
+    /// A fallen body's parts rest once they all stay under this speed (m/s, rad/s) for a second: a heap of jointed
+    /// parts keeps trembling a little above the engine's own threshold, and would never sleep.
+    /// </summary>
+    public const float SettledSpeed = 0.6f;
+
     /// <summary>Animated: every part kinematic, its collider a trigger, so bullets pass into it without pushing.</summary>
     public static void Animate(IReadOnlyList<Rigidbody> parts) => SetAnimated(parts, true);
 
@@ -16,6 +22,7 @@ public static class Ragdoll
         foreach (var part in parts)
         {
             part.IsKinematic = animated;
+            part.SleepThreshold = animated ? Rigidbody.DefaultSleepThreshold : SettledSpeed;
             if (part.GetComponent<Collider>() is { } collider) collider.IsTrigger = animated;
         }
     }
