@@ -109,24 +109,32 @@ internal static class SideBySideRun
         {
             FrameRecording.Take(Level, PhysicsFrames).Save(recording);
             string[] Bare(int frames) => [bench, "bare-frames", recording, $"{frames}"];
-            var gameShort = Repeat(repeats, () => ChildRun.Of("dotnet", Game(ShortRun)));
-            var gameLong = Repeat(repeats, () => ChildRun.Of("dotnet", Game(LongRun)));
-            var bareShort = Repeat(repeats, () => ChildRun.Of("dotnet", Bare(ShortRun)));
-            var bareLong = Repeat(repeats, () => ChildRun.Of("dotnet", Bare(LongRun)));
-            var bareWindow = Repeat(repeats, () => ChildRun.Of("dotnet", [bench, "bare-window"]));
+            // Each round runs the game and the bare loop in turn, so a change in the machine's load falls on both alike.
+            List<ChildRun> gameShort = [], gameLong = [], bareShort = [], bareLong = [];
+            for (var i = 0; i < repeats; i++)
+            {
+                gameShort.Add(ChildRun.Of("dotnet", Game(ShortRun)));
+                bareShort.Add(ChildRun.Of("dotnet", Bare(ShortRun)));
+                gameLong.Add(ChildRun.Of("dotnet", Game(LongRun)));
+                bareLong.Add(ChildRun.Of("dotnet", Bare(LongRun)));
+            }
 
             const int measured = LongRun - ShortRun;
             double PerFrame(List<ChildRun> longer, List<ChildRun> shorter, Func<ChildRun, double> figure) =>
                 (Median.Of(longer.Select(figure)) - Median.Of(shorter.Select(figure))) / measured * 1000;
             Console.WriteLine($"| (frames {ShortRun + 1} to {LongRun} of the real level, {FrameRecording.Load(recording).Draws.Count} meshes in the recorded frame) | | | | |");
             Row("Window frame, cap lifted", PerFrame(gameLong, gameShort, r => r.WallSeconds), PerFrame(bareLong, bareShort, r => r.WallSeconds), "ms", "≤ 1.3×");
-            Row("CPU per frame, cap lifted", PerFrame(gameLong, gameShort, r => r.CpuSeconds), PerFrame(bareLong, bareShort, r => r.CpuSeconds), "ms", "—");
-            Row("Peak memory, window run", Median.Of(gameLong.Select(r => r.PeakMiB)), Median.Of(bareWindow.Select(r => r.PeakMiB)), "MiB", "≤ 1.3×");
+            Row("CPU per frame, cap lifted (all threads)", PerFrame(gameLong, gameShort, r => r.CpuSeconds), PerFrame(bareLong, bareShort, r => r.CpuSeconds), "ms", "≤ 1.3×");
+            Row("Peak memory, window run (bare: the same meshes drawn)", Median.Of(gameLong.Select(r => r.PeakMiB)), Median.Of(bareLong.Select(r => r.PeakMiB)), "MiB", "≤ 1.3×");
         }
         if (only.Contains("start"))
         {
-            var gameStart = Repeat(repeats + 2, () => ChildRun.Of("dotnet", Game(1)));
-            var bareStart = Repeat(repeats + 2, () => ChildRun.Of("dotnet", [bench, "bare-window"]));
+            List<ChildRun> gameStart = [], bareStart = [];
+            for (var i = 0; i < repeats + 2; i++)
+            {
+                gameStart.Add(ChildRun.Of("dotnet", Game(1)));
+                bareStart.Add(ChildRun.Of("dotnet", [bench, "bare-window"]));
+            }
             Row("Start to first frame (`--frames 1`)", Median.Of(gameStart.Select(r => r.WallSeconds)), Median.Of(bareStart.Select(r => r.WallSeconds)), "s", "≤ 1.5×");
         }
     }
