@@ -32,7 +32,7 @@ try
     var input = new WindowInput(window, script);
     var runtime = new Runtime(BuildList.Scenes, options.ToRuntimeOptions(input, sound.Output, new SystemUrlOpener(), log));
     runtime.Start(options.Level);
-    using var renderer = new FrameRenderer(runtime, window);
+    using var renderer = new FrameRenderer(runtime, window, options.EdgeSmoothing);
     var clock = new FrameClock(options.FrameTime);
     var controls = new DesktopControls();
 

@@ -33,6 +33,7 @@ internal sealed class LaunchOptions
           --seed N               seed for random draws
           --verbose              also log the mission's milestones (scene loaded, mode changed, level won...)
           --uncapped             lift the frame cap (for measuring what a frame costs)
+          --no-edge-smoothing    draw the scene without edge smoothing (for a slow machine)
           --help                 show this text
 
         Keys in the window:
@@ -86,6 +87,9 @@ internal sealed class LaunchOptions
     /// <summary>No frame cap: frames follow each other as fast as they are drawn.</summary>
     public bool Uncapped { get; private set; }
 
+    /// <summary>Whether the scene's edges are smoothed; a slow machine may spare itself the pass.</summary>
+    public bool EdgeSmoothing { get; private set; } = true;
+
     /// <summary>Only print the usage.</summary>
     public bool ShowHelp { get; private set; }
 
@@ -116,6 +120,7 @@ internal sealed class LaunchOptions
                 case "--headless": o.Headless = true; break;
                 case "--verbose": o.Verbose = true; break;
                 case "--uncapped": o.Uncapped = true; break;
+                case "--no-edge-smoothing": o.EdgeSmoothing = false; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new LaunchException($"Unknown option {Quote.Of(name)} (--help lists the options).");
             }
