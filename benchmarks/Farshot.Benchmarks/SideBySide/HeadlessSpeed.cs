@@ -44,7 +44,9 @@ internal static class HeadlessSpeed
     private static (int Level, int Seed, float FrameTime, int Frames) OptionsOf(string replay)
     {
         var words = OptionsLineOf(replay);
-        int? level = null, seed = null, frames = null;
+        // Without --level the program starts where a player does, at the loading scene.
+        var level = 0;
+        int? seed = null, frames = null;
         float? frameTime = null;
         for (var i = 0; i + 1 < words.Length; i += 2)
         {
@@ -58,8 +60,8 @@ internal static class HeadlessSpeed
                 default: throw new InvalidDataException($"{replay}: the benchmark does not know the option {words[i]}.");
             }
         }
-        return level is { } l && seed is { } s && frameTime is { } t && frames is { } f
-            ? (l, s, t, f)
-            : throw new InvalidDataException($"{replay}: the options line needs --level, --seed, --frame-time and --frames.");
+        return seed is { } s && frameTime is { } t && frames is { } f
+            ? (level, s, t, f)
+            : throw new InvalidDataException($"{replay}: the options line needs --seed, --frame-time and --frames.");
     }
 }
