@@ -13,11 +13,18 @@ public sealed partial class Runtime
     /// <summary>Builds the scene at <paramref name="buildIndex"/> now (the first scene of a run).</summary>
     public void Start(int buildIndex = 0) => LoadNow(buildIndex);
 
-    /// <summary>Ends the run: every object, run-wide ones included, is removed at once with its hooks.</summary>
+    /// <summary>How long the end of a run waits for stopped downloads to clear away their partial files.</summary>
+    private static readonly TimeSpan DownloadStopWait = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// Ends the run: every object, run-wide ones included, is removed at once with its hooks, and downloads still
+    /// running are stopped.
+    /// </summary>
     public void Shutdown()
     {
         foreach (var root in Scenes.Active.Roots.ToArray()) RemoveNow(root);
         foreach (var root in _runWide.ToArray()) RemoveNow(root);
+        Downloads.StopAll(DownloadStopWait);
     }
 
     /// <summary>Keeps an object's root, with all its children, across scene loads.</summary>

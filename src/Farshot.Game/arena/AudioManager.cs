@@ -8,6 +8,7 @@ namespace Farshot.Game.Arena;
 public sealed class AudioManager : Behaviour
 {
     /// <summary>The one live music holder.</summary>
+    [ThreadStatic]
     public static AudioManager? Instance;
 
     /// <summary>The background music source.</summary>

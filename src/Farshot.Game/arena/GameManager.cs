@@ -9,6 +9,7 @@ namespace Farshot.Game.Arena;
 public sealed class GameManager : Behaviour
 {
     /// <summary>The level's state singleton.</summary>
+    [ThreadStatic]
     public static GameManager? Instance;
 
     /// <summary>True while the player has at least one target.</summary>

@@ -14,6 +14,7 @@ public sealed class soundmanager : Behaviour
     public AudioSource _As = null!;
 
     /// <summary>The one live sound player.</summary>
+    [ThreadStatic]
     public static soundmanager? instance;
 
     /// <summary>The boss music.</summary>

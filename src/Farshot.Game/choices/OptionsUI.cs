@@ -22,6 +22,7 @@ public sealed class OptionsUI : Behaviour
     public const float GrenadeFlight = 1f;
 
     /// <summary>The choice panel of the current scene; the last one created wins.</summary>
+    [ThreadStatic]
     public static OptionsUI? instance;
 
     /// <summary>The option groups, indexed from 0; group 0 follows the helicopter's arrival, group 1 the sniper phase.</summary>

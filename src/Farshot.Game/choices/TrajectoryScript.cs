@@ -33,6 +33,7 @@ public sealed class TrajectoryScript : Behaviour
     public const float Reached = 0.01f;
 
     /// <summary>The scene's instance, the first one created.</summary>
+    [ThreadStatic]
     public static TrajectoryScript? Instance;
 
     /// <summary>The object that flies; the replay copy takes its place in the replay.</summary>

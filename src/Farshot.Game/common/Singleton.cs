@@ -5,7 +5,8 @@ namespace Farshot.Game.Common;
 /// <summary>
 /// The registration rule of the per-scene managers: take the class-wide field when it is empty, its holder is gone,
 /// or its holder belongs to another run (a process may run the game more than once, and an ended run's objects
-/// are never removed).
+/// are never removed). The fields themselves are thread-static: a runtime lives on one thread, so two runs on two
+/// threads (test classes in parallel) each see their own managers.
 /// </summary>
 public static class Singleton
 {

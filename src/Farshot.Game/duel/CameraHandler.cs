@@ -7,6 +7,7 @@ namespace Farshot.Game.Duel;
 public sealed class CameraHandler : Behaviour
 {
     /// <summary>The registered view switch of the current scene.</summary>
+    [ThreadStatic]
     public static CameraHandler? instance;
 
     /// <summary>The main view (the hero's turn).</summary>

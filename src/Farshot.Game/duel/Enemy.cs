@@ -14,6 +14,7 @@ public sealed class Enemy : Behaviour
     public List<Rigidbody> ragdoll = new();
 
     /// <summary>The duel enemy of the current scene.</summary>
+    [ThreadStatic]
     public static Enemy? instance;
 
     /// <summary>The enemy's gun muzzle.</summary>

@@ -11,6 +11,7 @@ namespace Farshot.Game.Duel;
 public sealed class Player : Behaviour
 {
     /// <summary>The hero of the current scene; the last one created wins.</summary>
+    [ThreadStatic]
     public static Player? instance;
 
     /// <summary>The hero's gun muzzle.</summary>

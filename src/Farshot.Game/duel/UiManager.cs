@@ -14,6 +14,7 @@ namespace Farshot.Game.Duel;
 public sealed class UiManager : Behaviour
 {
     /// <summary>The registered HUD of the current scene.</summary>
+    [ThreadStatic]
     public static UiManager? instance;
 
     /// <summary>Shows the level number.</summary>
@@ -180,9 +181,15 @@ public sealed class UiManager : Behaviour
     /// <summary>The Retry button: the same level again, counting the retry, and an advertisement if one is ready.</summary>
     public void OnRetryButtonpress()
     {
+        Restart();
+        AdRequest.ShowDefault(Runtime);
+    }
+
+    /// <summary>Retry without its advertisement, as the pause menu's restart.</summary>
+    internal void Restart()
+    {
         LevelFlow.ReloadActive(Runtime);
         LevelFlow.CountRetry(Runtime);
-        AdRequest.ShowDefault(Runtime);
     }
 
     /// <summary>Opens the privacy-policy page.</summary>

@@ -124,6 +124,7 @@ public sealed partial class SaveGirlPlayer : Behaviour
     public PathFollower cameraFollower = null!;
 
     /// <summary>The hero of the current scene.</summary>
+    [ThreadStatic]
     public static SaveGirlPlayer? instance;
 
     private AudioSource running = null!;

@@ -22,6 +22,7 @@ public sealed class saveGirlUiManager : Behaviour
     public SceneObject taptorun = null!;
 
     /// <summary>The HUD of the current scene.</summary>
+    [ThreadStatic]
     public static saveGirlUiManager? instance;
 
     /// <summary>Shows "Level " and the stored level number.</summary>
@@ -67,9 +68,15 @@ public sealed class saveGirlUiManager : Behaviour
     /// <summary>The Retry button: this level again, a click, and an advertisement if one is ready.</summary>
     public void OnRetryButtonPress()
     {
+        Restart();
+        AdRequest.ShowDefault(Runtime);
+    }
+
+    /// <summary>Retry without its advertisement, as the pause menu's restart.</summary>
+    internal void Restart()
+    {
         LevelFlow.ReloadActive(Runtime);
         if (Sound is { } sound) sound.PlayIngameSound(sound.buttonsound);
-        AdRequest.ShowDefault(Runtime);
     }
 
     // The sound service is optional here: a level without it plays silently.

@@ -83,6 +83,7 @@ public sealed class AdManager : Behaviour
     public List<string> LandToList = new();
 
     /// <summary>The live service.</summary>
+    [ThreadStatic]
     public static AdManager? instance;
 
     /// <summary>True once the icon list is filled.</summary>

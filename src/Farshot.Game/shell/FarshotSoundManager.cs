@@ -29,6 +29,7 @@ public sealed class FarshotSoundManager : Behaviour
     public AudioClip buttonsound = null!;
 
     /// <summary>The one live sound service.</summary>
+    [ThreadStatic]
     public static FarshotSoundManager? instance;
 
     /// <summary>Every audio source that existed when the service started.</summary>

@@ -20,6 +20,7 @@ public sealed class Gamemanager : Behaviour
     }
 
     /// <summary>The registered manager of the current scene.</summary>
+    [ThreadStatic]
     public static Gamemanager? instance;
 
     /// <summary>The object carrying the shot timing meter.</summary>

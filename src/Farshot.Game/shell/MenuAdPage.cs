@@ -8,6 +8,7 @@ namespace Farshot.Game.Shell;
 public sealed class MenuAdPage : Behaviour
 {
     /// <summary>The registered page.</summary>
+    [ThreadStatic]
     public static MenuAdPage? instance;
 
     /// <summary>Shows the promoted picture.</summary>

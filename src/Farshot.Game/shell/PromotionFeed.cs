@@ -65,7 +65,17 @@ public sealed record PromotionFeed(IReadOnlyList<PromotionFeed.Entry> MoreGames,
         if (!item.TryGetProperty(member, out var value))
             return required ? throw new FormatException($"an entry of \"{list}\" has no \"{member}\"") : "";
         if (value.ValueKind != JsonValueKind.String) throw new FormatException($"\"{member}\" of an entry of \"{list}\" is not text");
-        var text = value.GetString()!;
+        string text;
+        try
+        {
+            text = value.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            // The document parses whole before its strings are decoded: bytes that are not UTF-8, or a lone
+            // surrogate escape, only show here.
+            throw new FormatException($"\"{member}\" of an entry of \"{list}\" is not valid text");
+        }
         if (!Uri.TryCreate(text, UriKind.Absolute, out var uri) || !WebDownloads.IsWebAddress(uri))
             throw new FormatException($"\"{member}\" of an entry of \"{list}\" is {Quote.Of(text)}, not an http or https address");
         return text;

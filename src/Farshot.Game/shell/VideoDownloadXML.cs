@@ -16,10 +16,11 @@ public sealed class VideoDownloadXML : Behaviour
     /// <summary>Fewer bytes than this are no video.</summary>
     public const long MinimumBytes = 244;
 
-    /// <summary>What one download may take.</summary>
-    public static readonly DownloadLimits Limits = new(MaxBytes: 64L * 1024 * 1024, TimeLimit: TimeSpan.FromSeconds(60), MinBytes: MinimumBytes);
+    /// <summary>What one download may take; only an MP4 video is kept, so a server's error page is fetched again next run.</summary>
+    public static readonly DownloadLimits Limits = new(MaxBytes: 64L * 1024 * 1024, TimeLimit: TimeSpan.FromSeconds(60), MinBytes: MinimumBytes, Signature: FileSignature.Mp4Video);
 
     /// <summary>The live downloader.</summary>
+    [ThreadStatic]
     public static VideoDownloadXML? instance;
 
     /// <summary>The video's address.</summary>
@@ -74,8 +75,9 @@ public sealed class VideoDownloadXML : Behaviour
             link = ads.IconLinkList[randomNum];
             linkTo = randomNum < ads.IconToList.Count ? ads.IconToList[randomNum] : "";
         }
-        // At most one download a run: a begun download, or a file already kept, ends the check.
-        if (Runtime.Data.Exists(VideoFile))
+        // At most one download a run: a begun download, or a video already kept, ends the check. A kept file that is
+        // no video (an error page an older build kept) is fetched again.
+        if (Runtime.Data.Exists(VideoFile) && FileSignature.Mp4Video.Matches(Runtime.Data.PathFor(VideoFile)!))
         {
             downloaded = true;
             return;

@@ -5,6 +5,7 @@ using Farshot.Engine.Services;
 
 namespace Farshot.Content.Tests.Levels;
 
+[Collection(SteadyAllocationCollection.Name)]
 public sealed class SteadyPlayTests
 {
     // Waiting at the helicopter's choices, and at the meter once the hero has jumped out.

@@ -21,7 +21,7 @@ public class IntSettingsTests
         Assert.Equal(0, second.GetInt("sound", 5));
         Assert.False(second.HasKey("missing"));
         Assert.Equal(12, second.GetInt("missing", 12));
-        Assert.Equal(new[] { "settings.json" }, folder.Names());
+        Assert.Equal(new[] { ".settings.json.lock", "settings.json" }, folder.Names());
     }
 
     [Fact]
@@ -183,5 +183,114 @@ public class IntSettingsTests
 
         Assert.Equal(4, settings.GetInt("level"));
         Assert.Equal(kept.Append(path).Select(Path.GetFileName).Order(StringComparer.Ordinal), folder.Names());
+    }
+
+    [Fact]
+    public void A_file_that_begins_with_a_byte_order_mark_is_read_and_written_back_without_one()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("settings.json");
+        File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. "{\"level\": 2, \"levelnumber\": 5}"u8]);
+        var log = new Log();
+
+        var settings = new IntSettings(path, log);
+        settings.SetInt("level3", 1);
+
+        Assert.Equal((2, 5), (settings.GetInt("level"), settings.GetInt("levelnumber")));
+        Assert.Empty(log.Lines);
+        var written = File.ReadAllBytes(path);
+        Assert.Equal((byte)'{', written[0]);
+        Assert.Equal([2, 5, 1], Stored(path, "level", "levelnumber", "level3"));
+    }
+
+    [Fact]
+    public void A_save_changes_only_its_own_keys_on_the_file_as_another_game_left_it()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("settings.json");
+        File.WriteAllText(path, "{\"level\": 3, \"levelnumber\": 3}");
+        var winner = new IntSettings(path, new Log());
+        var retrier = new IntSettings(path, new Log());
+
+        winner.SetMany(("level", 4), ("levelnumber", 4));
+        retrier.SetInt("level3", 1);
+
+        Assert.Equal([4, 4, 1], Stored(path, "level", "levelnumber", "level3"));
+        Assert.Equal(4, retrier.GetInt("level"));
+    }
+
+    [Fact]
+    public void Games_saving_at_once_on_one_file_each_keep_every_change_of_their_own()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("settings.json");
+        const int games = 8, saves = 25;
+        using var start = new Barrier(games);
+        var logs = Enumerable.Range(0, games).Select(_ => new Log()).ToArray();
+
+        var runs = Enumerable.Range(0, games).Select(g => new Thread(() =>
+        {
+            // A minute only keeps a broken lock from hanging the run; no save waits that long for the others.
+            var settings = new IntSettings(path, logs[g], TimeSpan.FromMinutes(1));
+            start.SignalAndWait();
+            for (var n = 1; n <= saves; n++) settings.SetInt("game" + g, n);
+        })).ToArray();
+        foreach (var run in runs) run.Start();
+        foreach (var run in runs) run.Join();
+
+        var stored = new IntSettings(path, new Log());
+        Assert.All(Enumerable.Range(0, games), g => Assert.Equal(saves, stored.GetInt("game" + g)));
+        Assert.All(logs, log => Assert.Empty(log.Lines));
+    }
+
+    [Fact]
+    public void A_file_another_program_holds_locked_at_start_is_read_once_it_lets_go()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("settings.json");
+        File.WriteAllText(path, "{\"level\": 6}");
+        var log = new Log();
+        var holder = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        var release = new Thread(() =>
+        {
+            Thread.Sleep(50);
+            holder.Dispose();
+        });
+        release.Start();
+
+        var settings = new IntSettings(path, log, TimeSpan.FromMinutes(1));
+        release.Join();
+
+        Assert.Equal(6, settings.GetInt("level"));
+        Assert.Empty(log.Lines);
+        Assert.Equal(new[] { "settings.json" }, folder.Names());
+    }
+
+    [Fact]
+    public void A_file_that_stays_locked_is_never_moved_aside_and_a_later_save_keeps_what_it_holds()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("settings.json");
+        File.WriteAllText(path, "{\"level\": 6}");
+        var log = new Log();
+        IntSettings settings;
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            settings = new IntSettings(path, log, TimeSpan.FromMilliseconds(20));
+
+        Assert.False(settings.HasKey("level"));
+        Assert.Contains("locked", Assert.Single(log.Lines).Text);
+        Assert.Equal("{\"level\": 6}", File.ReadAllText(path));
+
+        settings.SetInt("level3", 1);
+
+        Assert.Equal([6, 1], Stored(path, "level", "level3"));
+        Assert.Equal(6, settings.GetInt("level"));
+    }
+
+    // What a fresh start reads for each key; -1 for a missing one.
+    private static int[] Stored(string path, params string[] keys)
+    {
+        var stored = new IntSettings(path, new Log());
+        return keys.Select(k => stored.GetInt(k, -1)).ToArray();
     }
 }

@@ -17,7 +17,7 @@ public sealed class PngDecoderTests : IDisposable
         return File.ReadAllBytes(path);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("rgba")]
     [InlineData("rgb24")]
     [InlineData("gray")]
@@ -44,7 +44,7 @@ public sealed class PngDecoderTests : IDisposable
         { "huge", "more than the 90 allowed" },
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Refusals))]
     public void A_file_that_is_not_a_sound_png_is_refused_with_the_reason(string fault, string expected)
     {

@@ -5,7 +5,7 @@ using Farshot.Game.Arena;
 using Farshot.Game.Shell;
 using Farshot.Game.Tests.Fixtures;
 
-namespace Farshot.Game.Tests.arena;
+namespace Farshot.Game.Tests.Arena;
 
 public class ArenaHudTests : ArenaTest
 {

@@ -5,7 +5,7 @@ using Farshot.Engine.Hosting;
 using Farshot.Game.Arena;
 using Farshot.Game.Tests.Fixtures;
 
-namespace Farshot.Game.Tests.arena;
+namespace Farshot.Game.Tests.Arena;
 
 public class EnemyAndTeammateTests : ArenaTest
 {

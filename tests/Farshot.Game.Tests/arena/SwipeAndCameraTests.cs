@@ -4,7 +4,7 @@ using Farshot.Engine.Hosting;
 using Farshot.Game.Arena;
 using Farshot.Game.Tests.Fixtures;
 
-namespace Farshot.Game.Tests.arena;
+namespace Farshot.Game.Tests.Arena;
 
 public class SwipeAndCameraTests : ArenaTest
 {

@@ -1,6 +1,8 @@
 using Farshot.Engine.Core;
 using Farshot.Engine.Hosting;
 using Farshot.Engine.Rendering;
+using Farshot.Engine.Services;
+using Farshot.Engine.Services.Web;
 using Farshot.Engine.Ui;
 using Farshot.Game.Shell;
 
@@ -169,6 +171,62 @@ public sealed class PromotionDisplayTests : IDisposable
         Assert.True(host.Runtime.Log.Contains("Downloading!"));
         Assert.False(host.Runtime.Log.Contains("File Saved!"));
         Assert.False(File.Exists(Path.Combine(host.DataFolder, "videoFile.mp4")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_video_that_is_a_web_page_is_never_kept_and_is_fetched_again_next_run(bool keptByAnOlderRun)
+    {
+        using var server = new LoopbackServer();
+        var page = "<html><body>"u8.ToArray().Concat(Enumerable.Repeat((byte)'x', 500)).ToArray();
+        server.Bytes("/video.mp4", page, contentType: "text/html");
+        var data = Directory.CreateTempSubdirectory("farshot-video-").FullName;
+        try
+        {
+            var kept = Path.Combine(data, "videoFile.mp4");
+            if (keptByAnOlderRun)
+            {
+                File.WriteAllBytes(kept, page);
+            }
+            else
+            {
+                var first = Downloading(server.Address("/video.mp4"), data, new HttpDownloader());
+                RealTimeWait.Until(first, () => first.Runtime.Log.Lines.Any(l => l.Level == LogLevel.Warning), "the download's warning");
+                Assert.Contains("not an MP4 video", first.Runtime.Log.Lines.Single(l => l.Level == LogLevel.Warning).Text);
+                Assert.False(first.Runtime.Log.Contains("File Saved!"));
+                Assert.False(File.Exists(kept));
+            }
+
+            var recorder = new RecordingDownloader();
+            Downloading(server.Address("/video.mp4"), data, recorder).RunFor(2);
+
+            Assert.Equal([server.Address("/video.mp4")], recorder.Requested.Select(u => u.AbsoluteUri));
+        }
+        finally
+        {
+            foreach (var host in _hosts) host.Dispose();
+            _hosts.Clear();
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    // The ads service with one icon whose video is at address, and the downloader, over the given data folder.
+    private HeadlessHost Downloading(string address, string data, IDownloader downloader)
+    {
+        var scene = new SceneDefinition("1", ctx =>
+        {
+            var ads = ctx.Scene.Create("Ads").AddComponent(new AdManager());
+            ads.Iconlist.Add(First);
+            ads.IconLinkList.Add(address);
+            ads.IconToList.Add("https://first.example.com/");
+            ads.IconLoaded = true;
+            ctx.Scene.Create("Downloader").AddComponent(new VideoDownloadXML());
+        });
+        var host = new HeadlessHost([scene], new HeadlessOptions { Seed = 1, DataFolder = data, Downloader = downloader });
+        _hosts.Add(host);
+        host.Start(0).RunFor(1.1);
+        return host;
     }
 
     public void Dispose()

@@ -26,14 +26,15 @@ public sealed class PromotionFeedTests : IDisposable
         $$"""{ "image": "{{image}}", "link": "{{link}}"{{(video == "" ? "" : $", \"video\": \"{video}\"")}} }""";
 
     // The ads service on its own in a scene, with the feed address of its channel, read over the real downloader.
-    private AdManager Run(string feedAddress, bool reachable = true, IDownloader? downloader = null)
+    // Only a test of a stalled server waits out a short limit; a busy machine must not make a whole answer late.
+    private AdManager Run(string feedAddress, bool reachable = true, IDownloader? downloader = null, float timeLimit = 30f)
     {
         AdManager? ads = null;
         var scene = new SceneDefinition("1", ctx => ads = ctx.Scene.Create("Ads").AddComponent(new AdManager
         {
             channelName = AdManager.ChannelName.Web,
             channelFeeds = ["", feedAddress, "", "", ""],
-            feedTimeLimit = 0.5f,
+            feedTimeLimit = timeLimit,
         }));
         _host = new HeadlessHost([scene], new HeadlessOptions { Downloader = downloader ?? new HttpDownloader() });
         if (reachable) _host.Reachability.Current = NetworkReachability.ReachableViaLocalAreaNetwork;
@@ -77,6 +78,8 @@ public sealed class PromotionFeedTests : IDisposable
         { "not-a-list", "\"icons\" is not a list" },
         { "file-picture", "not an http or https address" },
         { "script-link", "not an http or https address" },
+        { "not-utf8", "not valid text" },
+        { "lone-surrogate", "not valid text" },
     };
 
     [Theory]
@@ -89,9 +92,13 @@ public sealed class PromotionFeedTests : IDisposable
             .Bytes("/not-json", "<html>promotions</html>"u8.ToArray(), contentType: "text/html")
             .Bytes("/not-a-list", Encoding.UTF8.GetBytes("""{ "icons": { "image": "x" } }"""))
             .Bytes("/file-picture", Encoding.UTF8.GetBytes(Feed(Icon("file:///etc/passwd", "https://games.example.com/b"))))
-            .Bytes("/script-link", Encoding.UTF8.GetBytes(Feed(Icon(At("/a.png"), "javascript:alert(1)"))));
+            .Bytes("/script-link", Encoding.UTF8.GetBytes(Feed(Icon(At("/a.png"), "javascript:alert(1)"))))
+            .Bytes("/not-utf8", [.. Encoding.UTF8.GetBytes(Feed(Icon(At("/a.png"), "https://games.example.com/b")))[..^8], 0xff, .. "\" } ] }"u8])
+            .Bytes("/lone-surrogate", Encoding.UTF8.GetBytes(Feed(Icon(At("/a.png"), "https://games.example.com/\\ud800"))));
 
-        var ads = Run(At("/" + fault));
+        var ads = Run(At("/" + fault), timeLimit: fault == "stalled" ? 0.5f : 30f);
+        // A failed fetch is told by the downloads when they next look, which can be a frame after the feed settled.
+        RealTimeWait.Until(_host!, () => Warnings.Any(), "the warning");
 
         Assert.False(ads.IconLoaded);
         Assert.Empty(ads.Iconlist);

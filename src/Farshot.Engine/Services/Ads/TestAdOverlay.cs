@@ -13,8 +13,8 @@ namespace Farshot.Engine.Services.Ads;
 /// </summary>
 internal sealed class TestAdOverlay
 {
-    /// <summary>Draws over every canvas of the game.</summary>
-    public const int SortOrder = int.MaxValue;
+    /// <summary>Draws over every canvas of the game, under the pause menu alone.</summary>
+    public const int SortOrder = PauseMenu.SortOrder - 1;
 
     private static readonly string[] Digits = [.. Enumerable.Range(0, 10).Select(i => i.ToString(CultureInfo.InvariantCulture))];
 

@@ -5,8 +5,9 @@ namespace Farshot.Engine.Services.Web;
 
 /// <summary>
 /// Fetches over http and https into a temporary file beside the destination, renamed into place only when the
-/// whole body arrived within the limits, so a failed or cut-off download never leaves half a file. The transfer
-/// runs on the thread pool; the game only polls its <see cref="WebDownload"/>.
+/// whole body arrived within the limits (and begins as the kind asked for), so a failed or cut-off download never
+/// leaves half a file. The temporary file is always made new: a link planted under its name is removed, never
+/// followed. The transfer runs on the thread pool; the game only polls its <see cref="WebDownload"/>.
 /// </summary>
 public sealed class HttpDownloader : IDownloader
 {
@@ -30,7 +31,8 @@ public sealed class HttpDownloader : IDownloader
         long count = 0;
         var contentType = "";
         string error;
-        using var deadline = new CancellationTokenSource(limits.TimeLimit);
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(download.Stopping);
+        deadline.CancelAfter(limits.TimeLimit);
         try
         {
             using var response = await FollowAsync(download.Address!, deadline.Token);
@@ -39,7 +41,7 @@ public sealed class HttpDownloader : IDownloader
             if (error.Length == 0)
             {
                 await using (var body = await response.Content.ReadAsStreamAsync(deadline.Token))
-                await using (var file = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None))
+                await using (var file = CreateNew(partial))
                 {
                     var buffer = new byte[81920];
                     int read;
@@ -52,8 +54,13 @@ public sealed class HttpDownloader : IDownloader
                 }
                 if (count > limits.MaxBytes) error = $"larger than the cap of {limits.MaxBytes} bytes";
                 else if (count < limits.MinBytes) error = $"only {count} bytes arrived, fewer than {limits.MinBytes}";
+                else if (limits.Signature is { } kind && !kind.Matches(partial)) error = $"it is not {kind.Kind}";
                 else File.Move(partial, download.Destination, overwrite: true);
             }
+        }
+        catch (OperationCanceledException) when (download.Stopping.IsCancellationRequested)
+        {
+            error = "the game ended first";
         }
         catch (OperationCanceledException)
         {
@@ -91,6 +98,15 @@ public sealed class HttpDownloader : IDownloader
         if (response.Content.Headers.ContentLength > limits.MaxBytes)
             return $"larger than the cap of {limits.MaxBytes} bytes";
         return "";
+    }
+
+    // A part file left by a run that ended mid-download (or anything planted under its name, a link included) is
+    // removed as a name, never through it; the new one is created exclusively, so a name that reappears in between is
+    // refused rather than followed.
+    private static FileStream CreateNew(string partial)
+    {
+        File.Delete(partial);
+        return new FileStream(partial, FileMode.CreateNew, FileAccess.Write, FileShare.None);
     }
 
     private static void TryDelete(string path)

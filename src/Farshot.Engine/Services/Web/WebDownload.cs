@@ -6,6 +6,7 @@ namespace Farshot.Engine.Services.Web;
 /// </summary>
 public sealed class WebDownload
 {
+    private readonly CancellationTokenSource _stop = new();
     private volatile bool _done;
 
     internal WebDownload(Uri? address, string destination)
@@ -34,6 +35,11 @@ public sealed class WebDownload
 
     /// <summary>True when it ended with the file in place.</summary>
     public bool Succeeded => _done && Error.Length == 0;
+
+    /// <summary>Cancelled when the run ends while the transfer goes on.</summary>
+    internal CancellationToken Stopping => _stop.Token;
+
+    internal void Stop() => _stop.Cancel();
 
     internal void Finish(string error, long byteCount, string contentType)
     {

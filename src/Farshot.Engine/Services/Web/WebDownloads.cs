@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Farshot.Engine.Services.Web;
 
 /// <summary>
@@ -34,6 +36,19 @@ public sealed class WebDownloads
         _downloader.Start(download, limits);
         _running.Add(download);
         return download;
+    }
+
+    /// <summary>
+    /// Stops every transfer still running and waits, up to <paramref name="wait"/>, until each has ended and removed its
+    /// partial file, so a quit in the middle of a download leaves nothing behind.
+    /// </summary>
+    internal void StopAll(TimeSpan wait)
+    {
+        foreach (var download in _running) download.Stop();
+        var waited = Stopwatch.StartNew();
+        foreach (var download in _running)
+            while (!download.IsDone && waited.Elapsed < wait) Thread.Sleep(1);
+        _running.Clear();
     }
 
     internal void Advance()

@@ -17,17 +17,17 @@ public sealed class FfmpegVideoPlaybackTests : IDisposable
     }
 
     // Advances as the main loop does, in steps of video time; the real pauses only let the decoder keep up.
-    private void Advance(IVideoStream video, Func<bool> until)
+    private void Advance(IVideoStream video, Func<bool> until, float step = 0.05f)
     {
         for (var i = 0; i < 3000 && !until(); i++)
         {
-            _playback.Update(0.05f);
+            _playback.Update(step);
             Thread.Sleep(2);
         }
         Assert.True(until(), "the video never got there");
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_video_plays_scaled_down_to_the_panel_and_loops_past_its_end()
     {
         var video = _playback.Open(RedVideo(), loop: true, 32, 32, out var reason);
@@ -40,15 +40,21 @@ public sealed class FfmpegVideoPlaybackTests : IDisposable
         var version = video.Texture.Version;
 
         video.Play();
-        Advance(video, () => video.Time >= 2.5);
+        // Frame by frame: a frame's time is given, then the decoder is waited for, so a busy machine only slows the test.
+        for (var frame = 0; frame < 25; frame++)
+        {
+            var shown = video.Texture.Version;
+            _playback.Update(0.1f);
+            Advance(video, () => video.Texture.Version > shown || !video.IsPlaying, step: 0f);
+            Assert.True(video.IsPlaying, $"stopped after {frame} frames of a 10-frame video");
+        }
 
-        Assert.True(video.IsPlaying);
-        Assert.True(video.Texture.Version - version >= 20, $"only {video.Texture.Version - version} frames in 2.5 s of a 10-frame video");
+        Assert.Equal(25, video.Texture.Version - version);
         video.Stop();
         Assert.False(video.IsPlaying);
     }
 
-    [Fact]
+    [SkippableFact]
     public void Without_looping_the_video_stops_at_its_end()
     {
         var video = _playback.Open(RedVideo(), loop: false, 64, 48, out _)!;
@@ -69,10 +75,11 @@ public sealed class FfmpegVideoPlaybackTests : IDisposable
         { "absent", "only a file on this machine" },
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Refusals))]
     public void What_is_not_a_video_file_of_ours_is_refused_with_the_reason(string kind, string expected)
     {
+        FfmpegTool.Require();
         var source = kind switch
         {
             "text" => Write("promotion.mp4", "this is no video"u8.ToArray()),
@@ -87,7 +94,7 @@ public sealed class FfmpegVideoPlaybackTests : IDisposable
         Assert.Contains(expected, reason, StringComparison.Ordinal);
     }
 
-    [Fact]
+    [SkippableFact]
     public void Without_the_program_nothing_opens_and_the_reason_names_the_program()
     {
         var video = new FfmpegVideoPlayback("farshot-missing-decoder").Open(RedVideo(), loop: true, 64, 48, out var reason);
