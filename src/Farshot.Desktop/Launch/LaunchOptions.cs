@@ -28,7 +28,7 @@ internal sealed class LaunchOptions
 
     /// <summary>The usage text printed by --help.</summary>
     public const string Usage = """
-        Usage: Farshot.Desktop [options]
+        Usage: farshot [options]
 
           --level N              start at build index N (0 is the loading scene); stored progress is unchanged
           --settings FILE        the settings file (default: the user's configuration folder)
@@ -47,6 +47,7 @@ internal sealed class LaunchOptions
           --uncapped             lift the frame cap (for measuring what a frame costs)
           --no-edge-smoothing    draw the scene without edge smoothing (for a slow machine)
           --help                 show this text
+          --version              show the game's name and version
 
         Every option with a value may also be written --name=value.
 
@@ -113,6 +114,9 @@ internal sealed class LaunchOptions
     /// <summary>Only print the usage.</summary>
     public bool ShowHelp { get; private set; }
 
+    /// <summary>Only print the name and version.</summary>
+    public bool ShowVersion { get; private set; }
+
     /// <summary>Reads the command line; <paramref name="sceneCount"/> bounds --level.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args, int sceneCount)
     {
@@ -154,6 +158,7 @@ internal sealed class LaunchOptions
                 case "--uncapped": o.Uncapped = Flag(); break;
                 case "--no-edge-smoothing": o.EdgeSmoothing = !Flag(); break;
                 case "--help" or "-h": o.ShowHelp = Flag(); break;
+                case "--version": o.ShowVersion = Flag(); break;
                 default: throw new LaunchException($"Unknown option {Quote.Of(name)} (--help lists the options).");
             }
         }
@@ -172,7 +177,7 @@ internal sealed class LaunchOptions
     {
         Platform = new()
         {
-            Input = input, Sound = sound, UrlOpener = urlOpener, Ads = new TestModeAdvertising(), Reachability = new SystemReachability(),
+            Input = input, Sound = sound, UrlOpener = urlOpener, Ads = TestModeAdvertising.AfterPanels(), Reachability = new SystemReachability(),
             Downloader = new HttpDownloader(), DataFolder = DataFolder, Video = new FfmpegVideoPlayback(),
         },
         SettingsPath = SettingsPath,

@@ -1,4 +1,5 @@
 using Farshot.Engine.Hosting;
+using Farshot.Engine.Ui;
 using Farshot.Game.Arena;
 
 namespace Farshot.Content.Tests.Levels;
@@ -265,7 +266,7 @@ public sealed class ArenaPlaythroughTests
         using var run = LevelRun.Start(seed: 3, settingsJson: $$"""{ "level": {{stored}}, "levelnumber": 11 }""", startIndex: last);
         run.RunFor(0.5);
         canvasmanager.Instance!.levelWinPanel.SetActive(true);
-        run.Frame();
+        run.RunFor(PanelEntrance.DefaultHold + PanelEntrance.GrowTime);
 
         // NEXT sits 130 px below the panel's centre.
         run.Input.Click(run.Input.Clock + 0.05, 540, 830);

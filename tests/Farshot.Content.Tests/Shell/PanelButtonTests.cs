@@ -53,7 +53,7 @@ public sealed class PanelButtonTests
     {
         var (run, ads) = Start(level);
         Panel(run, won).SetActive(true);
-        run.Frame();
+        run.RunFor(PanelEntrance.DefaultHold + PanelEntrance.GrowTime);
         var clicksBefore = run.Sound.CountOf(Click);
 
         Press(run, caption);
@@ -71,7 +71,7 @@ public sealed class PanelButtonTests
     {
         var (run, ads) = Start(level);
         Panel(run, won).SetActive(true);
-        run.Frame();
+        run.RunFor(PanelEntrance.DefaultHold + PanelEntrance.GrowTime);
 
         Press(run, caption);
 
