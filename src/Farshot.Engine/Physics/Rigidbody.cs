@@ -17,8 +17,8 @@ public sealed class Rigidbody : Component
     // The share of its thinnest shape a swept body may move in a step before the solver sweeps it.
     private const float TunnelShare = 0.5f;
 
-    /// <summary>The <see cref="SleepThreshold"/> a body starts with.</summary>
-    public const float DefaultSleepThreshold = 0.3f;
+    /// <summary>The <see cref="SleepThreshold"/> a body starts with: the physics library's own (the square root of 0.1).</summary>
+    public const float DefaultSleepThreshold = 0.31622776f;
 
     private bool _isKinematic;
     private bool _useGravity = true;
