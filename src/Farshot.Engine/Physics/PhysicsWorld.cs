@@ -16,12 +16,14 @@ namespace Farshot.Engine.Physics;
 /// take effect at the next physics step or query. Static colliders (with no rigid body above them) stay where they
 /// were when they joined. Stepping runs on one thread so that a run replays the same way.
 /// </summary>
-public sealed class PhysicsWorld
+public sealed class PhysicsWorld : IDisposable
 {
     private static readonly Comparison<Rigidbody> ParentsFirst = static (a, b) => a.Depth.CompareTo(b.Depth);
     private static readonly Comparison<Collider> OldestFirst = static (a, b) => a.Serial.CompareTo(b.Serial);
     // For searches; sorting through a comparer object wraps it in a new delegate each time, so sorts take OldestFirst.
     private static readonly Comparer<Collider> BySerial = Comparer<Collider>.Create(OldestFirst);
+
+    private const int SweepPasses = 2;
 
     private readonly Log _log;
     private readonly World _world;
@@ -43,7 +45,9 @@ public sealed class PhysicsWorld
     internal PhysicsWorld(Log log)
     {
         _log = log;
-        _world = new World { Gravity = new JVector(0, -9.81f, 0) };
+        // Two sweep passes a step: a swept part's first hit, and what the response to it sends the part into; the
+        // solver's further passes (it makes four) cost a fifth of a frame in which a blast throws a whole group.
+        _world = new World { Gravity = new JVector(0, -9.81f, 0), CcdIterations = SweepPasses };
         var rules = new ContactRules(_layers);
         var filter = new ContactFilter(rules, _collisions);
         _world.BroadPhaseFilter = filter;
@@ -353,4 +357,7 @@ public sealed class PhysicsWorld
         if (!float.IsFinite(value.X) || !float.IsFinite(value.Y) || !float.IsFinite(value.Z))
             throw new ArgumentOutOfRangeException(parameter, value, "The vector must be finite.");
     }
+
+    /// <summary>Frees the physics library's world, whose bodies and contacts live in memory of its own; the run is over.</summary>
+    public void Dispose() => _world.Dispose();
 }
