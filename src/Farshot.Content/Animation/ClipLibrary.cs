@@ -23,7 +23,7 @@ public static class ClipLibrary
         new KeyframeClip(KeyframeTables.Throw),
         new ShootingClip(),
         SettleClip.Crouch(),
-        new SitClip(),
+        SettleClip.Sit(),
         new DanceClip(),
         SettleClip.Peek("Crouch Look Around Corner", side: 1f),
         SettleClip.Peek("Crouch Look Right", side: -1f),

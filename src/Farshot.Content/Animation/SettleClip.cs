@@ -6,7 +6,7 @@ namespace Farshot.Content.Animation;
 
 /// <summary>
 /// Eases out of the relaxed stance into a held pose and stays there; the pose is a table of part turns and a hips
-/// offset, so each crouch is a row of numbers rather than its own code.
+/// offset, so each crouch or seat is a row of numbers rather than its own code.
 /// </summary>
 internal sealed class SettleClip : AnimationClip
 {
@@ -44,6 +44,19 @@ internal sealed class SettleClip : AnimationClip
         (HumanoidPart.UpperArmRight, new(-45f, 0f, 10f)), (HumanoidPart.LowerArmRight, new(-85f, 0f, 0f)),
         (HumanoidPart.UpperArmLeft, new(-35f, 0f, -15f)), (HumanoidPart.LowerArmLeft, new(-90f, 0f, 0f)),
     ], new Vector3(0f, -0.6f, -0.05f));
+
+    /// <summary>
+    /// Sits down: thighs level, shins hanging, back upright, hands on the knees. The hips drop by a shin's length
+    /// (0.48 m), so a character placed with its feet a seat's height below the seat sits on it.
+    /// </summary>
+    public static SettleClip Sit() => new("Sit", 0.4f, 0.35f,
+    [
+        (HumanoidPart.UpperLegRight, new(-88f, 0f, 4f)), (HumanoidPart.UpperLegLeft, new(-88f, 0f, -4f)),
+        (HumanoidPart.LowerLegRight, new(86f, 0f, 0f)), (HumanoidPart.LowerLegLeft, new(86f, 0f, 0f)),
+        (HumanoidPart.Torso, new(-4f, 0f, 0f)),
+        (HumanoidPart.UpperArmRight, new(-38f, 0f, 8f)), (HumanoidPart.UpperArmLeft, new(-38f, 0f, -8f)),
+        (HumanoidPart.LowerArmRight, new(-30f, 0f, 0f)), (HumanoidPart.LowerArmLeft, new(-30f, 0f, 0f)),
+    ], new Vector3(0f, -0.48f, 0.05f));
 
     protected override void Write(float time, HumanoidPose into)
     {
