@@ -48,6 +48,8 @@ try
         return 0;
     }
 
+    // Decoding the icon costs a frame's time, so it waits until the card is up.
+    WindowIcon.Apply();
     using var sound = SoundDevice.Open(options.Mute, log);
     var runtime = new Runtime(BuildList.Scenes, options.ToRuntimeOptions(recorder, sound.Output, new SystemUrlOpener(), log));
     runtime.Start(options.Level);
