@@ -9,7 +9,7 @@ public sealed class FirstFrameTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(1, false)]
     [InlineData(2, true)]
     public void A_run_builds_its_scene_only_once_a_frame_after_the_card_is_due(int frames, bool built)
