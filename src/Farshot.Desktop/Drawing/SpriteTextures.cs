@@ -1,5 +1,5 @@
-using Farshot.Engine.Ui;
 using Raylib_cs;
+using Sprite = Farshot.Engine.Rendering.Sprite;
 
 namespace Farshot.Desktop.Drawing;
 

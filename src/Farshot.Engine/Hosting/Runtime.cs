@@ -18,9 +18,10 @@ namespace Farshot.Engine.Hosting;
 /// time in a fixed order (input, physics, behaviours, delayed calls and sequences, tweens, animation, end of frame).
 /// This file wires the systems and keeps the frame order; object life, removals and scene loads live beside it.
 /// </summary>
-public sealed partial class Runtime
+public sealed partial class Runtime : IRuntime
 {
     private readonly ComponentRegistry _registry = new();
+    private readonly Dictionary<Type, object> _systems = new();
     private readonly TestAdOverlay _adOverlay;
     private double _physicsBacklog;
 
@@ -49,7 +50,30 @@ public sealed partial class Runtime
         Tweens = new TweenRunner();
         Animation = new AnimationSystem(_registry);
         Ui = new UiEventSystem(this);
+        AddSystem(Log);
+        AddSystem(Settings);
+        AddSystem(Input);
+        AddSystem(Audio);
+        AddSystem(Browser);
+        AddSystem(Ads);
+        AddSystem(Reachability);
+        AddSystem(Downloads);
+        AddSystem(Data);
+        AddSystem(Video);
+        AddSystem(Physics);
+        AddSystem<IColliderWorld>(Physics);
+        AddSystem(Tweens);
+        AddSystem(Navigation);
+        AddSystem(Animation);
+        AddSystem(Ui);
     }
+
+    /// <inheritdoc />
+    public T System<T>() where T : class =>
+        _systems.TryGetValue(typeof(T), out var system) ? (T)system : throw new InvalidOperationException($"This runtime has no {typeof(T).Name}.");
+
+    // Keyed by the declared type (a port by its interface), which is what the systems' members ask for.
+    private void AddSystem<T>(T system) where T : class => _systems.Add(typeof(T), system);
 
     /// <summary>The clock.</summary>
     public GameTime Time { get; }

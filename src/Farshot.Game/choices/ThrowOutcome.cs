@@ -2,6 +2,7 @@ using System.Numerics;
 using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
+using Farshot.Engine.Tweening;
 using Farshot.Game.Common;
 using Farshot.Game.Duel;
 using Farshot.Game.Shell;

@@ -6,7 +6,6 @@ using Farshot.Content.Templates.Characters;
 using Farshot.Content.Templates.Common;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
-using Farshot.Engine.Hosting;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
 using Farshot.Game.Arena;
@@ -147,7 +146,7 @@ public static class ArenaScene
         return circle.Transform;
     }
 
-    private static void Group(Runtime runtime, Scene scene, SceneObject enemies, int index, ArenaGroup group, Transform player)
+    private static void Group(IRuntime runtime, Scene scene, SceneObject enemies, int index, ArenaGroup group, Transform player)
     {
         var holder = enemies.AddChild("Group " + index);
         foreach (var spawn in group.Enemies)

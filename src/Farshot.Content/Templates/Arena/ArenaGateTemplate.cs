@@ -3,7 +3,7 @@ using Farshot.Content.Templates.Common;
 using Farshot.Engine.Animation;
 using Farshot.Engine.Animation.Keyframes;
 using Farshot.Engine.Core;
-using Farshot.Engine.Hosting;
+using Farshot.Engine.Navigation;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
 using Farshot.Game.Arena;
@@ -21,7 +21,7 @@ public static class ArenaGateTemplate
     public const float OpenTime = 0.8f;
 
     /// <summary>Builds a door at <paramref name="doorZ"/> and its gate at <paramref name="gateZ"/> across a corridor of <paramref name="width"/>.</summary>
-    public static ArenaGate Build(Runtime runtime, string name, float doorZ, float gateZ, float width, int killNo, SceneObject? group, bool boss)
+    public static ArenaGate Build(IRuntime runtime, string name, float doorZ, float gateZ, float width, int killNo, SceneObject? group, bool boss)
     {
         var door = new SceneObject(name + " Door");
         door.Tag = Tags.Door;

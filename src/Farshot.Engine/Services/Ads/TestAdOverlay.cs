@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Farshot.Engine.Core;
-using Farshot.Engine.Hosting;
 using Farshot.Engine.Rendering;
 using Farshot.Engine.Ui;
 
@@ -18,7 +17,7 @@ internal sealed class TestAdOverlay
 
     private static readonly string[] Digits = [.. Enumerable.Range(0, 10).Select(i => i.ToString(CultureInfo.InvariantCulture))];
 
-    private readonly Runtime _runtime;
+    private readonly IRuntime _runtime;
     private SceneObject? _root;
     private TestAdCard? _shown;
     private Text _countdown = null!;
@@ -26,7 +25,7 @@ internal sealed class TestAdOverlay
     private Button _close = null!;
     private int _lastWhole = -1;
 
-    public TestAdOverlay(Runtime runtime) => _runtime = runtime;
+    public TestAdOverlay(IRuntime runtime) => _runtime = runtime;
 
     /// <summary>Matches the screen to the service's card: builds it when one appears, removes it when it goes.</summary>
     public void Sync(TestAdCard? card)

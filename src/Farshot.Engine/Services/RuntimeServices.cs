@@ -1,0 +1,22 @@
+using Farshot.Engine.Core;
+
+namespace Farshot.Engine.Services;
+
+/// <summary>The run's services as members of the runtime.</summary>
+public static class RuntimeServices
+{
+    extension(IRuntime runtime)
+    {
+        /// <summary>The diagnostic log.</summary>
+        public Log Log => runtime.System<Log>();
+
+        /// <summary>Persistent integer settings.</summary>
+        public IntSettings Settings => runtime.System<IntSettings>();
+
+        /// <summary>Opens web pages in the system browser.</summary>
+        public Browser Browser => runtime.System<Browser>();
+
+        /// <summary>The persistent data folder.</summary>
+        public DataFolder Data => runtime.System<DataFolder>();
+    }
+}

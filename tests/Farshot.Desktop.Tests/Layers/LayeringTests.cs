@@ -1,0 +1,115 @@
+using System.Reflection;
+using Farshot.Desktop.Launch;
+using Farshot.Engine.Core;
+using Farshot.Game.Arena;
+
+namespace Farshot.Desktop.Tests.Layers;
+
+/// <summary>Arrows between the engine's namespaces, and between the projects, point one way: downwards.</summary>
+public class LayeringTests
+{
+    /// <summary>
+    /// The engine's namespaces from the bottom up. A namespace may use its own layer and those below it; a
+    /// namespace inside one listed here belongs to it unless it is listed itself.
+    /// </summary>
+    private static readonly string[] EngineOrder =
+    [
+        "Farshot.Engine.Core",
+        "Farshot.Engine.Services",
+        "Farshot.Engine.Input",
+        "Farshot.Engine.Physics",
+        "Farshot.Engine.Audio",
+        "Farshot.Engine.Animation",
+        "Farshot.Engine.Paths",
+        "Farshot.Engine.Navigation",
+        "Farshot.Engine.Rendering",
+        "Farshot.Engine.Ui",
+        "Farshot.Engine.Tweening",
+        "Farshot.Engine.Services.Web",
+        "Farshot.Engine.Services.Video",
+        "Farshot.Engine.Services.Ads",
+        "Farshot.Engine.Hosting",
+    ];
+
+    /// <summary>The projects from the bottom up; each may use those below it.</summary>
+    private static readonly Assembly[] ProjectOrder =
+    [
+        typeof(SceneObject).Assembly,
+        typeof(GameManager).Assembly,
+        typeof(Farshot.Content.BuildList).Assembly,
+        typeof(LaunchOptions).Assembly,
+    ];
+
+    /// <summary>Outside libraries that only one place may use: the assembly's simple name and the namespace allowed to.</summary>
+    private static readonly (string Library, string Allowed)[] ConfinedLibraries =
+    [
+        ("Raylib-cs", "Farshot.Desktop"),
+        ("Jitter2", "Farshot.Engine.Physics"),
+    ];
+
+    [Fact]
+    public void Engine_namespaces_use_only_their_own_layer_and_those_below()
+    {
+        var engine = ProjectOrder[0];
+        var backArrows = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var type in engine.GetTypes())
+        {
+            if (type.Namespace is not { } from) continue;
+            var fromRank = EngineRank(from);
+            foreach (var used in TypeReferences.Of(type))
+            {
+                if (used.Assembly != engine || used.Namespace is not { } to) continue;
+                if (EngineRank(to) > fromRank) backArrows.Add($"{Describe(type)} -> {Describe(used)} ({Layer(from)} is below {Layer(to)})");
+            }
+        }
+        Assert.True(backArrows.Count == 0, "Back arrows:\n" + string.Join("\n", backArrows));
+    }
+
+    [Fact]
+    public void Every_engine_namespace_has_a_place_in_the_order()
+    {
+        var unplaced = ProjectOrder[0].GetTypes()
+            .Select(t => t.Namespace)
+            .OfType<string>()
+            .Where(n => Layer(n) is null)
+            .Distinct()
+            .ToList();
+        Assert.True(unplaced.Count == 0, "Namespaces outside the order: " + string.Join(", ", unplaced));
+    }
+
+    [Fact]
+    public void Projects_use_only_those_below_them_and_outside_libraries_only_where_allowed()
+    {
+        var faults = new SortedSet<string>(StringComparer.Ordinal);
+        for (var rank = 0; rank < ProjectOrder.Length; rank++)
+        {
+            foreach (var type in ProjectOrder[rank].GetTypes())
+            {
+                foreach (var used in TypeReferences.Of(type))
+                {
+                    var usedRank = Array.IndexOf(ProjectOrder, used.Assembly);
+                    if (usedRank > rank)
+                        faults.Add($"{Describe(type)} -> {Describe(used)} ({Name(ProjectOrder[rank])} is below {Name(used.Assembly)})");
+                    var library = used.Assembly.GetName().Name;
+                    foreach (var (confined, allowed) in ConfinedLibraries)
+                        if (library == confined && !InNamespace(type.Namespace ?? Name(type.Assembly), allowed))
+                            faults.Add($"{Describe(type)} -> {Describe(used)} (only {allowed} uses {confined})");
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, "Arrows against the layers:\n" + string.Join("\n", faults));
+    }
+
+    private static int EngineRank(string ns) => Array.IndexOf(EngineOrder, Layer(ns));
+
+    /// <summary>The longest entry of the order that <paramref name="ns"/> is or lies inside.</summary>
+    private static string? Layer(string ns) =>
+        EngineOrder.Where(l => InNamespace(ns, l)).MaxBy(l => l.Length);
+
+    private static bool InNamespace(string ns, string outer) =>
+        ns == outer || ns.StartsWith(outer + ".", StringComparison.Ordinal);
+
+    private static string Name(Assembly assembly) => assembly.GetName().Name!;
+
+    private static string Describe(Type type) => type.FullName ?? type.Name;
+}
