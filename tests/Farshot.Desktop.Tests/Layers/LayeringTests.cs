@@ -9,11 +9,10 @@ namespace Farshot.Desktop.Tests.Layers;
 public class LayeringTests
 {
     /// <summary>
-    /// The engine's namespaces from the bottom up. A namespace may use its own layer and those below it; a
-    /// namespace inside one listed here belongs to it unless it is listed itself.
+    /// Core is the object model every system builds on; Hosting composes them all. Between them each system uses
+    /// only those listed before it.
     /// </summary>
-    private static readonly string[] EngineOrder =
-    [
+    private static readonly LayerOrder EngineOrder = new(
         "Farshot.Engine.Core",
         "Farshot.Engine.Services",
         "Farshot.Engine.Input",
@@ -28,15 +27,14 @@ public class LayeringTests
         "Farshot.Engine.Services.Web",
         "Farshot.Engine.Services.Video",
         "Farshot.Engine.Services.Ads",
-        "Farshot.Engine.Hosting",
-    ];
+        "Farshot.Engine.Hosting");
 
     /// <summary>The projects from the bottom up; each may use those below it.</summary>
     private static readonly Assembly[] ProjectOrder =
     [
         typeof(SceneObject).Assembly,
         typeof(GameManager).Assembly,
-        typeof(Farshot.Content.BuildList).Assembly,
+        typeof(Content.BuildList).Assembly,
         typeof(LaunchOptions).Assembly,
     ];
 
@@ -50,18 +48,7 @@ public class LayeringTests
     [Fact]
     public void Engine_namespaces_use_only_their_own_layer_and_those_below()
     {
-        var engine = ProjectOrder[0];
-        var backArrows = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var type in engine.GetTypes())
-        {
-            if (type.Namespace is not { } from) continue;
-            var fromRank = EngineRank(from);
-            foreach (var used in TypeReferences.Of(type))
-            {
-                if (used.Assembly != engine || used.Namespace is not { } to) continue;
-                if (EngineRank(to) > fromRank) backArrows.Add($"{Describe(type)} -> {Describe(used)} ({Layer(from)} is below {Layer(to)})");
-            }
-        }
+        var backArrows = EngineOrder.BackArrows(ProjectOrder[0].GetTypes());
         Assert.True(backArrows.Count == 0, "Back arrows:\n" + string.Join("\n", backArrows));
     }
 
@@ -71,7 +58,7 @@ public class LayeringTests
         var unplaced = ProjectOrder[0].GetTypes()
             .Select(t => t.Namespace)
             .OfType<string>()
-            .Where(n => Layer(n) is null)
+            .Where(n => EngineOrder.Layer(n) is null)
             .Distinct()
             .ToList();
         Assert.True(unplaced.Count == 0, "Namespaces outside the order: " + string.Join(", ", unplaced));
@@ -87,29 +74,17 @@ public class LayeringTests
             {
                 foreach (var used in TypeReferences.Of(type))
                 {
-                    var usedRank = Array.IndexOf(ProjectOrder, used.Assembly);
-                    if (usedRank > rank)
-                        faults.Add($"{Describe(type)} -> {Describe(used)} ({Name(ProjectOrder[rank])} is below {Name(used.Assembly)})");
-                    var library = used.Assembly.GetName().Name;
+                    if (Array.IndexOf(ProjectOrder, used.Assembly) > rank)
+                        faults.Add($"{LayerOrder.Describe(type)} -> {LayerOrder.Describe(used)} ({Name(ProjectOrder[rank])} is below {Name(used.Assembly)})");
+                    var library = Name(used.Assembly);
                     foreach (var (confined, allowed) in ConfinedLibraries)
-                        if (library == confined && !InNamespace(type.Namespace ?? Name(type.Assembly), allowed))
-                            faults.Add($"{Describe(type)} -> {Describe(used)} (only {allowed} uses {confined})");
+                        if (library == confined && !LayerOrder.InNamespace(type.Namespace ?? Name(type.Assembly), allowed))
+                            faults.Add($"{LayerOrder.Describe(type)} -> {LayerOrder.Describe(used)} (only {allowed} uses {confined})");
                 }
             }
         }
         Assert.True(faults.Count == 0, "Arrows against the layers:\n" + string.Join("\n", faults));
     }
 
-    private static int EngineRank(string ns) => Array.IndexOf(EngineOrder, Layer(ns));
-
-    /// <summary>The longest entry of the order that <paramref name="ns"/> is or lies inside.</summary>
-    private static string? Layer(string ns) =>
-        EngineOrder.Where(l => InNamespace(ns, l)).MaxBy(l => l.Length);
-
-    private static bool InNamespace(string ns, string outer) =>
-        ns == outer || ns.StartsWith(outer + ".", StringComparison.Ordinal);
-
     private static string Name(Assembly assembly) => assembly.GetName().Name!;
-
-    private static string Describe(Type type) => type.FullName ?? type.Name;
 }

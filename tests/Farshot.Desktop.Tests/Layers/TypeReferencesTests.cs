@@ -1,0 +1,97 @@
+namespace Farshot.Desktop.Tests.Layers;
+
+public class TypeReferencesTests
+{
+    public static TheoryData<Type, Type> Uses => new()
+    {
+        { typeof(Fixture.ByBase), typeof(Fixture.BaseMark) },
+        { typeof(Fixture.ByInterface), typeof(Fixture.IInterfaceMark) },
+        { typeof(Fixture.ByField), typeof(Fixture.FieldMark) },
+        { typeof(Fixture.ByProperty), typeof(Fixture.PropertyMark) },
+        { typeof(Fixture.ByParameter), typeof(Fixture.ParameterMark) },
+        { typeof(Fixture.ByReturn), typeof(Fixture.ReturnMark) },
+        { typeof(Fixture.ByGenericArgument), typeof(Fixture.GenericArgumentMark) },
+        { typeof(Fixture.ByArrayElement), typeof(Fixture.ArrayElementMark) },
+        { typeof(Fixture.ByConstraint<>), typeof(Fixture.ConstraintMark) },
+        { typeof(Fixture.ByAttribute), typeof(Fixture.AttributeMark) },
+        { typeof(Fixture.ByStaticCall), typeof(Fixture.StaticCallMark) },
+        { typeof(Fixture.ByStaticField), typeof(Fixture.StaticFieldMark) },
+        { typeof(Fixture.ByConstruction), typeof(Fixture.ConstructionMark) },
+        { typeof(Fixture.ByTypeOf), typeof(Fixture.TypeOfMark) },
+        { typeof(Fixture.ByCast), typeof(Fixture.CastMark) },
+        { typeof(Fixture.ByCatch), typeof(Fixture.CatchMark) },
+        { typeof(Fixture.ByLambda), typeof(Fixture.LambdaMark) },
+        { typeof(Fixture.ByIterator), typeof(Fixture.IteratorMark) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Uses))]
+    public void A_use_is_found_wherever_it_is_written(Type user, Type used) =>
+        Assert.Contains(used, WithNested(user).SelectMany(TypeReferences.Of));
+
+    [Fact]
+    public void A_type_that_uses_nothing_of_ours_refers_to_no_mark() =>
+        Assert.DoesNotContain(TypeReferences.Of(typeof(Fixture.ByNothing)), t => t.DeclaringType == typeof(Fixture));
+
+    [Fact]
+    public void A_use_inside_a_method_body_of_a_lower_layer_is_a_back_arrow()
+    {
+        var order = new LayerOrder("Farshot.Desktop.Tests.Layers.Planted.Bottom", "Farshot.Desktop.Tests.Layers.Planted.Top");
+        var arrows = order.BackArrows(typeof(Planted.Bottom.Leaf).Assembly.GetTypes());
+        Assert.Equal(
+            ["Farshot.Desktop.Tests.Layers.Planted.Bottom.Leaf -> Farshot.Desktop.Tests.Layers.Planted.Top.Root (Farshot.Desktop.Tests.Layers.Planted.Bottom is below Farshot.Desktop.Tests.Layers.Planted.Top)"],
+            arrows);
+    }
+
+    [Fact]
+    public void Uses_downwards_and_within_a_layer_are_no_back_arrows()
+    {
+        var order = new LayerOrder("Farshot.Desktop.Tests.Layers.Planted.Top", "Farshot.Desktop.Tests.Layers.Planted.Bottom");
+        Assert.Empty(order.BackArrows(typeof(Planted.Bottom.Leaf).Assembly.GetTypes()));
+    }
+
+    // The layering test reads every type, so a lambda's closure and an iterator's state machine are read as the nested types they are.
+    private static IEnumerable<Type> WithNested(Type type) => type.GetNestedTypes(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public).SelectMany(WithNested).Prepend(type);
+
+    public static class Fixture
+    {
+        public class BaseMark;
+        public interface IInterfaceMark;
+        public class FieldMark;
+        public class PropertyMark;
+        public class ParameterMark;
+        public class ReturnMark;
+        public class GenericArgumentMark;
+        public class ArrayElementMark;
+        public class ConstraintMark;
+        public sealed class AttributeMark : Attribute;
+        public static class StaticCallMark { public static void Call() { } }
+        public static class StaticFieldMark { public static int Value; }
+        public class ConstructionMark;
+        public class TypeOfMark;
+        public class CastMark;
+        public sealed class CatchMark : Exception;
+        public static class LambdaMark { public static int Value; }
+        public static class IteratorMark { public static int Value; }
+
+        public class ByBase : BaseMark;
+        public class ByInterface : IInterfaceMark;
+        public class ByField { public FieldMark? Field; }
+        public class ByProperty { public PropertyMark? Property => null; }
+        public class ByParameter { public void Take(ParameterMark mark) { } }
+        public class ByReturn { public ReturnMark? Give() => null; }
+        public class ByGenericArgument { public List<GenericArgumentMark>? Field; }
+        public class ByArrayElement { public ArrayElementMark[]? Field; }
+        public class ByConstraint<T> where T : ConstraintMark;
+        public class ByAttribute { [AttributeMark] public void Marked() { } }
+        public class ByStaticCall { public void Run() => StaticCallMark.Call(); }
+        public class ByStaticField { public int Read() => StaticFieldMark.Value; }
+        public class ByConstruction { public object Make() => new ConstructionMark(); }
+        public class ByTypeOf { public Type Name() => typeof(TypeOfMark); }
+        public class ByCast { public bool Test(object o) => o is CastMark; }
+        public class ByCatch { public void Try(Action a) { try { a(); } catch (CatchMark) { } } }
+        public class ByLambda { public Func<int> Make() => () => LambdaMark.Value; }
+        public class ByIterator { public IEnumerable<int> Values() { yield return IteratorMark.Value; } }
+        public class ByNothing { public int Twice(int x) => x * 2; }
+    }
+}
