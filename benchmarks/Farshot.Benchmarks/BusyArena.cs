@@ -34,7 +34,7 @@ public static class BusyArena
         run.Frame();
 
         var at = input.Clock + 1.7;
-        at = Hold(input, at, 0.35, 1, 0.3f) + 2;
+        at = Hold(input, at, 0.35, -1, 0.3f) + 2;
         at = Hold(input, at, 0.3, 0, 1) + 3;
         at = Hold(input, at, 0.4, 0, 1) + 3;
         Press(input, at, 0, 1);

@@ -5,6 +5,7 @@ using Farshot.Benchmarks.SideBySide;
 return args switch
 {
     ["side-by-side", .. var rest] => SideBySideRun.Run(rest),
+    ["arena-crowd", .. var rest] => Farshot.Benchmarks.ArenaCrowd.Run(rest),
     ["bare-window"] => BareWindow.Run(),
     ["bare-frames", var recording, var frames] => BareFrameLoop.Run(recording, int.Parse(frames, System.Globalization.CultureInfo.InvariantCulture)),
     _ => RunBenchmarkDotNet(args),

@@ -4,6 +4,7 @@ using Farshot.Desktop.Drawing;
 using Farshot.Desktop.Input;
 using Farshot.Desktop.Launch;
 using Farshot.Engine.Hosting;
+using Farshot.Engine.Input;
 using Farshot.Engine.Services;
 
 try
@@ -20,6 +21,7 @@ try
     LogFile.KeepRun(log, options.DataFolder);
     if (options.LogPath is not null) LogFile.Attach(log, options.LogPath);
     var script = options.InputPath is null ? null : ScriptFile.Read(options.InputPath);
+    RecordFile.Prepare(options.RecordPath, options.InputPath);
     if (options.Headless)
     {
         HeadlessGame.Run(options, script, log);
@@ -30,28 +32,34 @@ try
     var screenshots = new ScreenshotSchedule(options.ScreenshotPath, options.ScreenshotEvery);
     using var window = new GameWindow(options.Uncapped);
     using var sound = SoundDevice.Open(options.Mute, log);
-    var input = new WindowInput(window, script);
-    var runtime = new Runtime(BuildList.Scenes, options.ToRuntimeOptions(input, sound.Output, new SystemUrlOpener(), log));
+    var recorder = new InputRecorder(new WindowInput(window, script));
+    var runtime = new Runtime(BuildList.Scenes, options.ToRuntimeOptions(recorder, sound.Output, new SystemUrlOpener(), log));
     runtime.Start(options.Level);
     using var renderer = new FrameRenderer(runtime, window);
     var clock = new FrameClock(options.FrameTime);
-    var controls = new DesktopControls();
+    // A player's run (no script, no fixed frame time) idles while paused: one frame drawn, then it waits for events.
+    var interactive = script is null && options.FrameTime is null;
+    var focus = new FocusPause(GameWindow.Focused);
 
-    for (var frame = 0; options.Frames is not { } last || frame < last; frame++)
+    var frames = 0;
+    while (options.Frames is not { } last || frames < last)
     {
         var delta = clock.Next();
-        input.TakeKeys(controls);
-        if (controls.FullScreenSwitched) GameWindow.SwitchFullScreen();
-        sound.SetVolume(controls.Volume);
-        // A paused game runs no frame at all: its time stands still and no input reaches it.
-        if (!controls.Paused) runtime.Frame(delta);
-        if (window.CloseRequested) break;
-        window.PaceTo(runtime.Time.TargetFrameRate);
-        renderer.Draw(controls.Paused);
-        screenshots.AfterFrame(clock.Elapsed, renderer, controls.Paused);
+        if (interactive) focus.Update(GameWindow.Focused, runtime.Menu);
+        runtime.Frame(delta);
+        frames++;
+        if (window.CloseRequested || runtime.QuitAsked) break;
+        var prefs = runtime.Preferences;
+        window.ShowFullScreen(prefs.FullScreen);
+        window.PaceTo(prefs.FramePacing, runtime.Time.TargetFrameRate);
+        window.WaitForEvents(interactive && runtime.Paused);
+        sound.SetVolume(runtime.Paused ? 0f : 1f);
+        renderer.Draw();
+        screenshots.AfterFrame(clock.Elapsed, renderer);
     }
 
-    screenshots.AtEnd(renderer, controls.Paused);
+    screenshots.AtEnd(renderer);
+    RecordFile.Write(options, recorder, frames, log);
     runtime.Shutdown();
     return 0;
 }

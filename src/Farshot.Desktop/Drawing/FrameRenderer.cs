@@ -29,7 +29,6 @@ internal sealed class FrameRenderer : IDisposable
     private RenderTexture2D _picture;
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
-    private readonly PauseOverlay _pause;
 
     /// <summary>Loads fonts, shaders and meshes.</summary>
     public FrameRenderer(Runtime runtime, GameWindow window)
@@ -40,11 +39,10 @@ internal sealed class FrameRenderer : IDisposable
         _text = new TextPainter(_fonts);
         _scene = new SceneRenderer(_sprites, _text);
         _ui = new UiRenderer(runtime, _text, _sprites);
-        _pause = new PauseOverlay(_text);
     }
 
-    /// <summary>Draws the runtime's current state into the window and shows it, veiled while <paramref name="paused"/>; takes the window's events.</summary>
-    public void Draw(bool paused)
+    /// <summary>Draws the runtime's current state into the window and shows it; takes the window's events.</summary>
+    public void Draw()
     {
         var box = _window.Letterbox;
         var width = (int)MathF.Round(Canvas.Width * box.Scale);
@@ -52,17 +50,17 @@ internal sealed class FrameRenderer : IDisposable
         DrawScene(_smoothing, width, height);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        DrawOver(_smoothing, new Vector2(MathF.Round(box.OffsetX), MathF.Round(box.OffsetY)), width / Canvas.Width, paused);
+        DrawOver(_smoothing, new Vector2(MathF.Round(box.OffsetX), MathF.Round(box.OffsetY)), width / Canvas.Width);
         Raylib.EndDrawing();
     }
 
     /// <summary>Writes the runtime's current state as a 1080 × 1920 PNG file, making its folder when needed.</summary>
-    public void SavePicture(string path, bool paused)
+    public void SavePicture(string path)
     {
         if (_picture.Id == 0) _picture = Raylib.LoadRenderTexture((int)Canvas.Width, (int)Canvas.Height);
         DrawScene(_pictureSmoothing, (int)Canvas.Width, (int)Canvas.Height);
         Raylib.BeginTextureMode(_picture);
-        DrawOver(_pictureSmoothing, Vector2.Zero, 1f, paused);
+        DrawOver(_pictureSmoothing, Vector2.Zero, 1f);
         Raylib.EndTextureMode();
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null) Directory.CreateDirectory(folder);
@@ -90,7 +88,7 @@ internal sealed class FrameRenderer : IDisposable
     }
 
     // The smoothed scene at its place, then everything flat over it in logical pixels scaled to that place.
-    private void DrawOver(EdgeSmoothing smoothing, Vector2 topLeft, float scale, bool paused)
+    private void DrawOver(EdgeSmoothing smoothing, Vector2 topLeft, float scale)
     {
         smoothing.CopyToTarget(topLeft);
         Raylib.BeginMode2D(new Camera2D(topLeft, Vector2.Zero, 0f, scale));
@@ -98,7 +96,6 @@ internal sealed class FrameRenderer : IDisposable
         BeginOpaqueBlending();
         _scene.DrawLabels(_runtime);
         _ui.Draw();
-        if (paused) _pause.Draw();
         Raylib.EndBlendMode();
         Raylib.EndMode2D();
     }

@@ -1,3 +1,4 @@
+using Farshot.Engine.Services;
 using Raylib_cs;
 
 namespace Farshot.Desktop.Drawing;
@@ -14,6 +15,9 @@ internal sealed class GameWindow : IDisposable
     private readonly List<KeyboardKey> _keys = new();
     private readonly bool _uncapped;
     private int _frameRate = DefaultFrameRate;
+    private FramePacing _pacing = FramePacing.VerticalSync;
+    private bool _fullScreen;
+    private bool _waiting;
 
     /// <summary>Opens the window, paced to the frame rate unless <paramref name="uncapped"/>; throws when there is no display to open it on.</summary>
     public GameWindow(bool uncapped = false)
@@ -44,18 +48,50 @@ internal sealed class GameWindow : IDisposable
         return _keys;
     }
 
-    /// <summary>Paces frames to <paramref name="framesPerSecond"/> from now on; 0 or less leaves them unpaced, as does an uncapped window always.</summary>
-    public void PaceTo(int framesPerSecond)
+    /// <summary>True while the window has the keyboard's focus.</summary>
+    public static bool Focused => Raylib.IsWindowFocused();
+
+    /// <summary>
+    /// Paces frames as the player chose: to the display at the game's <paramref name="targetRate"/>, to a cap of 30
+    /// or 60, or not at all; an uncapped window (for measuring) is never paced.
+    /// </summary>
+    public void PaceTo(FramePacing pacing, int targetRate)
     {
         if (_uncapped) return;
-        var rate = Math.Max(0, framesPerSecond);
+        if (pacing != _pacing)
+        {
+            _pacing = pacing;
+            if (pacing == FramePacing.VerticalSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+        var rate = pacing switch
+        {
+            FramePacing.Cap30 => 30,
+            FramePacing.Cap60 => 60,
+            FramePacing.Uncapped => 0,
+            _ => Math.Max(0, targetRate),
+        };
         if (rate == _frameRate) return;
         _frameRate = rate;
         Raylib.SetTargetFPS(rate);
     }
 
-    /// <summary>Switches between the window and the whole monitor; the picture stays letterboxed either way.</summary>
-    public static void SwitchFullScreen() => Raylib.ToggleBorderlessWindowed();
+    /// <summary>Covers the whole monitor or goes back to the window; the picture stays letterboxed either way.</summary>
+    public void ShowFullScreen(bool fullScreen)
+    {
+        if (fullScreen == _fullScreen) return;
+        _fullScreen = fullScreen;
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>While <paramref name="idle"/>, showing a frame waits for the next window event instead of drawing on at the frame rate.</summary>
+    public void WaitForEvents(bool idle)
+    {
+        if (idle == _waiting) return;
+        _waiting = idle;
+        if (idle) Raylib.EnableEventWaiting();
+        else Raylib.DisableEventWaiting();
+    }
 
     // The window can only ask for its monitor once it is open, so it opens at the preferred size and then shrinks
     // to fit, centred on that monitor.

@@ -4,7 +4,7 @@ using Farshot.Engine.Rendering;
 
 namespace Farshot.Desktop.Drawing;
 
-/// <summary>Camera-facing things in the scene: sprite renderers, particles and line ribbons.</summary>
+/// <summary>Camera-facing things in the scene: sprite renderers, particles (unless the player turned effects off) and line ribbons.</summary>
 internal sealed class SceneBillboards : IDisposable
 {
     private readonly SoftDisc _dot = new(core: 0.45f);
@@ -18,7 +18,7 @@ internal sealed class SceneBillboards : IDisposable
     {
         DrawLines(runtime, view);
         DrawSprites(runtime, view);
-        DrawParticles(runtime, view);
+        if (runtime.Preferences.Effects) DrawParticles(runtime, view);
     }
 
     /// <inheritdoc />

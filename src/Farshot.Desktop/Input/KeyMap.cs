@@ -20,6 +20,7 @@ internal static class KeyMap
         KeyboardKey.Right => Key.Right,
         KeyboardKey.Up => Key.Up,
         KeyboardKey.Down => Key.Down,
+        KeyboardKey.F11 => Key.F11,
         KeyboardKey.F12 => Key.F12,
         _ => Key.None,
     };

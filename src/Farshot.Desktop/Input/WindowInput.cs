@@ -6,14 +6,19 @@ namespace Farshot.Desktop.Input;
 
 /// <summary>
 /// Input from the window: the mouse as the primary pointer (and as finger 0 while the left button is held), real
-/// touch points when the platform reports any, the keys the desktop left for the game, and the window's close
-/// button. With a script, the script drives pointer and keys and only the close button is taken from the window.
+/// touch points when the platform reports any, the keys (pressed, and the arrows and WASD held), the first gamepad,
+/// and the window's close button. With a script, the script
+/// drives pointer and keys; the window still gives its close button and the run's own keys (pause, mute, full
+/// screen), so a replay can be watched, paused and muted.
 /// </summary>
 internal sealed class WindowInput : IInputSource
 {
+    private const int Pad = 0;
+    private static readonly KeyboardKey[] Steering =
+        [KeyboardKey.W, KeyboardKey.A, KeyboardKey.S, KeyboardKey.D, KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right];
+
     private readonly GameWindow _window;
     private readonly IInputSource? _script;
-    private List<KeyboardKey> _keys = new();
 
     /// <summary>Reads <paramref name="window"/>; <paramref name="script"/>, when given, replaces mouse, touch and keys.</summary>
     public WindowInput(GameWindow window, IInputSource? script)
@@ -22,22 +27,27 @@ internal sealed class WindowInput : IInputSource
         _script = script;
     }
 
-    /// <summary>Takes the keys pressed since the last frame; the desktop's own keys act on <paramref name="controls"/> and the rest wait for the game's next frame.</summary>
-    public void TakeKeys(DesktopControls controls)
-    {
-        _keys = _window.TakeKeysPressed();
-        controls.Take(_keys);
-    }
-
     /// <inheritdoc />
     public void Poll(InputSample sample, float realDelta)
     {
-        if (_script is not null) _script.Poll(sample, realDelta);
-        else PollDevices(sample);
+        var keys = _window.TakeKeysPressed();
+        if (_script is not null)
+        {
+            _script.Poll(sample, realDelta);
+            foreach (var key in keys)
+            {
+                var own = KeyMap.ToGame(key);
+                if (own is Key.P or Key.M or Key.Escape or Key.F11) sample.KeysPressed.Add(own);
+            }
+        }
+        else
+        {
+            PollDevices(sample, keys);
+        }
         sample.QuitRequested = _window.CloseRequested;
     }
 
-    private void PollDevices(InputSample sample)
+    private void PollDevices(InputSample sample, List<KeyboardKey> keys)
     {
         var letterbox = _window.Letterbox;
         var touches = Raylib.GetTouchPointCount();
@@ -49,14 +59,31 @@ internal sealed class WindowInput : IInputSource
         // Some platforms report the held mouse as a touch as well; it must not count twice.
         if (sample.PointerHeld && touches == 0) sample.Touches.Add(new RawTouch(0, sample.PointerPosition));
 
-        foreach (var key in _keys)
+        foreach (var key in keys)
         {
             var mapped = KeyMap.ToGame(key);
             if (mapped != Key.None) sample.KeysPressed.Add(mapped);
         }
-        _keys.Clear();
+        foreach (var key in Steering)
+            if (Raylib.IsKeyDown(key)) sample.KeysHeld.Add(KeyMap.ToGame(key));
+        if (Raylib.IsGamepadAvailable(Pad)) sample.Pad = ReadPad();
         // Characters come from their own queue, so shift and the keyboard layout are the device's.
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (!char.IsControl((char)c) && c <= char.MaxValue) sample.Typed.Add((char)c);
     }
+
+    // The window library's y axes point down and its triggers run from -1 (free) to 1 (pulled).
+    private static GamepadState ReadPad() => new()
+    {
+        LeftStick = new(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY)),
+        RightStick = new(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightY)),
+        DPad = new(Button(GamepadButton.LeftFaceRight) - Button(GamepadButton.LeftFaceLeft), Button(GamepadButton.LeftFaceUp) - Button(GamepadButton.LeftFaceDown)),
+        LeftTrigger = (Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftTrigger) + 1) / 2,
+        RightTrigger = (Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightTrigger) + 1) / 2,
+        A = Raylib.IsGamepadButtonDown(Pad, GamepadButton.RightFaceDown),
+        B = Raylib.IsGamepadButtonDown(Pad, GamepadButton.RightFaceRight),
+        Start = Raylib.IsGamepadButtonDown(Pad, GamepadButton.MiddleRight),
+    };
+
+    private static int Button(GamepadButton button) => Raylib.IsGamepadButtonDown(Pad, button) ? 1 : 0;
 }

@@ -1,4 +1,5 @@
 using Farshot.Content;
+using Farshot.Engine.Core;
 using Farshot.Engine.Hosting;
 using Farshot.Engine.Input;
 using Farshot.Engine.Services;
@@ -24,8 +25,20 @@ internal static class HeadlessGame
             Ads = new TestModeAdvertising(),
             DataFolder = options.DataFolder,
             Log = log,
+            Menu = PauseMenuContent.Setup,
+            RecordInput = options.RecordPath is not null,
+            // A player's run plays on past a bad value, where a test stops at it.
+            NonFiniteWrites = NonFiniteWrites.DropWithWarning,
         });
-        host.Start(options.Level).RunFrames(frames);
+        host.Start(options.Level);
+        var ran = 0;
+        while (ran < frames && !host.Runtime.QuitAsked)
+        {
+            host.Frame();
+            ran++;
+        }
+        frames = ran;
+        if (host.Recorder is { } recorder) RecordFile.Write(options, recorder, frames, log);
         log.Info($"Headless run ended after {frames} frames in scene \"{host.Runtime.Scenes.Active.Name}\".");
     }
 }

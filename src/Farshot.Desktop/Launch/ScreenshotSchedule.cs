@@ -32,9 +32,9 @@ internal sealed class ScreenshotSchedule(string? path, float? every)
     }
 
     /// <summary>Writes a numbered picture when its time has come.</summary>
-    public void AfterFrame(double elapsed, FrameRenderer renderer, bool paused)
+    public void AfterFrame(double elapsed, FrameRenderer renderer)
     {
-        if (TakeDue(elapsed) is { } file) renderer.SavePicture(file, paused);
+        if (TakeDue(elapsed) is { } file) renderer.SavePicture(file);
     }
 
     /// <summary>
@@ -51,9 +51,9 @@ internal sealed class ScreenshotSchedule(string? path, float? every)
     private bool Reached(double elapsed) => elapsed >= _next * (1 - Slack);
 
     /// <summary>Writes the picture of the last frame.</summary>
-    public void AtEnd(FrameRenderer renderer, bool paused)
+    public void AtEnd(FrameRenderer renderer)
     {
-        if (path is not null) renderer.SavePicture(path, paused);
+        if (path is not null) renderer.SavePicture(path);
     }
 
     /// <summary>"shots/run.png" numbered 3 is "shots/run-0003.png".</summary>

@@ -18,29 +18,59 @@ internal static class FontLocator
     private static bool IsReadableFormat(string path) =>
         path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
 
-    private static string? AskFontconfig(string pattern)
+    /// <summary>How long the font lookup program may take before the built-in font is used instead.</summary>
+    public static readonly TimeSpan LookupLimit = TimeSpan.FromSeconds(5);
+
+    private static string? AskFontconfig(string pattern) => Ask("fc-match", ["-f", "%{file}", pattern], LookupLimit);
+
+    /// <summary>
+    /// What <paramref name="program"/> prints, trimmed, when it ends well within <paramref name="limit"/>; null when it
+    /// cannot start, fails, prints nothing or overruns (then it is ended). The output is read while the program runs,
+    /// so neither a program that never ends nor one that leaves its output open past its end can hold the start up.
+    /// </summary>
+    internal static string? Ask(string program, IReadOnlyList<string> arguments, TimeSpan limit)
     {
-        var start = new ProcessStartInfo("fc-match")
+        var start = new ProcessStartInfo(program)
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             CreateNoWindow = true,
         };
-        start.ArgumentList.Add("-f");
-        start.ArgumentList.Add("%{file}");
-        start.ArgumentList.Add(pattern);
+        foreach (var argument in arguments) start.ArgumentList.Add(argument);
         try
         {
             using var process = Process.Start(start);
             if (process is null) return null;
-            var output = process.StandardOutput.ReadToEnd().Trim();
-            if (!process.WaitForExit(5000)) return null;
-            return process.ExitCode == 0 && output.Length > 0 ? output : null;
+            var clock = Stopwatch.StartNew();
+            var output = process.StandardOutput.ReadToEndAsync();
+            _ = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(limit) || !output.Wait(Remaining(limit, clock)))
+            {
+                End(process);
+                return null;
+            }
+            var text = output.Result.Trim();
+            return process.ExitCode == 0 && text.Length > 0 ? text : null;
         }
         catch (Win32Exception)
         {
             return null;
+        }
+    }
+
+    private static TimeSpan Remaining(TimeSpan limit, Stopwatch clock) =>
+        limit > clock.Elapsed ? limit - clock.Elapsed : TimeSpan.Zero;
+
+    private static void End(Process process)
+    {
+        try
+        {
+            process.Kill(entireProcessTree: true);
+        }
+        catch (Exception e) when (e is InvalidOperationException or Win32Exception)
+        {
+            // It ended on its own meanwhile, or it cannot be ended: either way nothing waits for it any more.
         }
     }
 

@@ -20,8 +20,17 @@ public sealed class AudioSource : Component
         set
         {
             _volume = Math.Clamp(value, 0, 1);
-            if (_voice != 0 && Object is { Runtime: { } r }) r.Audio.Output.SetVolume(_voice, r.Audio.Muted ? 0 : _volume);
+            RefreshVolume();
         }
+    }
+
+    /// <summary>Whether this source plays music, which the music volume scales instead of the sound volume.</summary>
+    public bool Music { get; set; }
+
+    /// <summary>Sets the playing main clip to the volume it should be heard at now (after a change of mute or volume settings).</summary>
+    public void RefreshVolume()
+    {
+        if (_voice != 0 && Object is { Runtime: { } r }) r.Audio.Output.SetVolume(_voice, r.Audio.Heard(_volume, Music));
     }
 
     /// <summary>Whether the main clip starts again when it ends.</summary>
@@ -40,7 +49,7 @@ public sealed class AudioSource : Component
         var audio = Runtime.Audio;
         if (_voice != 0) audio.Output.Stop(_voice);
         _paused = false;
-        _voice = audio.Start(Clip, _volume, Loop);
+        _voice = audio.Start(Clip, _volume, Loop, Music);
     }
 
     /// <summary>Stops the main clip.</summary>
@@ -75,7 +84,7 @@ public sealed class AudioSource : Component
         var audio = Runtime.Audio;
         for (var i = _oneShots.Count - 1; i >= 0; i--)
             if (!audio.Output.IsPlaying(_oneShots[i])) _oneShots.RemoveAt(i);
-        _oneShots.Add(audio.Start(clip, _volume * volumeScale, loop: false));
+        _oneShots.Add(audio.Start(clip, _volume * volumeScale, loop: false, Music));
     }
 
     /// <inheritdoc />

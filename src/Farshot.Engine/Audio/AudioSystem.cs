@@ -18,8 +18,17 @@ public sealed class AudioSystem
     /// <summary>The output sound goes to.</summary>
     public ISoundOutput Output { get; }
 
-    /// <summary>When true every voice starts at volume 0.</summary>
+    /// <summary>When true every voice plays at volume 0.</summary>
     public bool Muted { get; set; }
+
+    /// <summary>What every sound's volume is scaled by, 0..1.</summary>
+    public float SoundVolume { get; set; } = 1f;
+
+    /// <summary>What every music source's volume is scaled by, 0..1.</summary>
+    public float MusicVolume { get; set; } = 1f;
+
+    /// <summary>The volume a voice of <paramref name="volume"/> plays at, music or not, after mute and the volume settings.</summary>
+    public float Heard(float volume, bool music) => Muted ? 0f : Math.Clamp(volume, 0, 1) * (music ? MusicVolume : SoundVolume);
 
     /// <summary>Plays a clip once through a temporary source at a point in the world; the source goes when the clip has ended.</summary>
     public void PlayClipAtPoint(AudioClip clip, Vector3 position, float volume = 1f)
@@ -32,7 +41,7 @@ public sealed class AudioSystem
         _temporary.Add(source);
     }
 
-    internal int Start(AudioClip clip, float volume, bool loop) => Output.Play(clip, Muted ? 0 : Math.Clamp(volume, 0, 1), loop);
+    internal int Start(AudioClip clip, float volume, bool loop, bool music = false) => Output.Play(clip, Heard(volume, music), loop);
 
     // Sound plays in real time, so a temporary source is removed once its clip has ended, not after a span of
     // game time that a slowed or stopped clock would stretch (or a fast one would cut short).

@@ -20,7 +20,7 @@ public sealed class SilentSoundOutput : ISoundOutput
     {
         _played.Add(new PlayedSound(clip.Name, _clock, loop));
         var id = _nextId++;
-        _voices[id] = new Voice(clip.Length, loop, 0, false);
+        _voices[id] = new Voice(clip.Length, loop, 0, false, volume);
         return id;
     }
 
@@ -34,7 +34,13 @@ public sealed class SilentSoundOutput : ISoundOutput
     }
 
     /// <inheritdoc />
-    public void SetVolume(int voice, float volume) { }
+    public void SetVolume(int voice, float volume)
+    {
+        if (_voices.TryGetValue(voice, out var v)) _voices[voice] = v with { Volume = volume };
+    }
+
+    /// <summary>The volume a live voice plays at now; null once it has ended or stopped.</summary>
+    public float? VolumeOf(int voice) => _voices.TryGetValue(voice, out var v) ? v.Volume : null;
 
     /// <inheritdoc />
     public bool IsPlaying(int voice) => _voices.TryGetValue(voice, out var v) && !v.Paused;
@@ -54,5 +60,5 @@ public sealed class SilentSoundOutput : ISoundOutput
         foreach (var id in _ended) _voices.Remove(id);
     }
 
-    private readonly record struct Voice(float Length, bool Loop, float Elapsed, bool Paused);
+    private readonly record struct Voice(float Length, bool Loop, float Elapsed, bool Paused, float Volume);
 }

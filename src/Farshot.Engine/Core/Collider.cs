@@ -41,9 +41,12 @@ public abstract class Collider : Component
         get => _center;
         set
         {
-            _center = float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z)
-                ? value
-                : throw new ArgumentOutOfRangeException(nameof(value), value, "The centre must be finite.");
+            if (!NonFiniteGuard.IsFinite(value))
+            {
+                NonFiniteGuard.Refuse(Object, "collider centre", value);
+                return;
+            }
+            _center = value;
             ShapeChanged();
         }
     }

@@ -62,4 +62,11 @@ public sealed class GameTime
     }
 
     internal void EndFrame() => FrameCount++;
+
+    // A paused frame passes no time for the game, so waits that count game time see the clock standing still.
+    internal void StandStill()
+    {
+        DeltaTime = 0;
+        RealDeltaTime = 0;
+    }
 }

@@ -12,6 +12,9 @@ public interface IRuntime : IObjectLife
     /// <summary>The clock.</summary>
     GameTime Time { get; }
 
+    /// <summary>What becomes of a non-finite pose or velocity written to one of this runtime's objects.</summary>
+    NonFiniteGuard NonFinite { get; }
+
     /// <summary>Random draws.</summary>
     GameRandom Random { get; }
 

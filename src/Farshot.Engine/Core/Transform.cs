@@ -47,6 +47,11 @@ public sealed class Transform
         get => _localPosition;
         set
         {
+            if (!NonFiniteGuard.IsFinite(value))
+            {
+                NonFiniteGuard.Refuse(Object, "local position", value);
+                return;
+            }
             _localPosition = value;
             MarkStale();
         }
@@ -58,6 +63,11 @@ public sealed class Transform
         get => _localRotation;
         set
         {
+            if (!NonFiniteGuard.IsUsable(value))
+            {
+                NonFiniteGuard.Refuse(Object, "local rotation", value);
+                return;
+            }
             _localRotation = Quaternion.Normalize(value);
             MarkStale();
         }
@@ -69,6 +79,11 @@ public sealed class Transform
         get => _localScale;
         set
         {
+            if (!NonFiniteGuard.IsFinite(value))
+            {
+                NonFiniteGuard.Refuse(Object, "local scale", value);
+                return;
+            }
             _localScale = value;
             MarkStale();
         }
@@ -91,6 +106,11 @@ public sealed class Transform
         }
         set
         {
+            if (!NonFiniteGuard.IsFinite(value))
+            {
+                NonFiniteGuard.Refuse(Object, "position", value);
+                return;
+            }
             if (Parent is null)
             {
                 LocalPosition = value;
@@ -109,7 +129,15 @@ public sealed class Transform
             Refresh();
             return _rotation;
         }
-        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+        set
+        {
+            if (!NonFiniteGuard.IsUsable(value))
+            {
+                NonFiniteGuard.Refuse(Object, "rotation", value);
+                return;
+            }
+            LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+        }
     }
 
     /// <summary>Rotation in the world as Euler angles in degrees.</summary>

@@ -46,6 +46,7 @@ public sealed class HeadlessHost : IDisposable
             throw new ArgumentException("Starting contents are only for the host's own settings file, not for one given by path.", nameof(options));
         FrameTime = options.FrameTime;
         Input = options.Input ?? new ScriptedInput();
+        Recorder = options.RecordInput ? new InputRecorder(Input) : null;
         _ownsLog = options.Log is null;
         if (options.SettingsPath is null || options.DataFolder is null)
             _temporaryFolder = Directory.CreateTempSubdirectory("farshot-").FullName;
@@ -66,12 +67,14 @@ public sealed class HeadlessHost : IDisposable
             {
                 Platform = new Platform
                 {
-                    Input = Input, Sound = Sound, UrlOpener = UrlOpener, Ads = Ads, Reachability = Reachability,
+                    Input = (IInputSource?)Recorder ?? Input, Sound = Sound, UrlOpener = UrlOpener, Ads = Ads, Reachability = Reachability,
                     Downloader = options.Downloader ?? Downloader, DataFolder = DataFolder, Video = Video,
                 },
                 SettingsPath = SettingsPath,
                 Log = options.Log ?? new Log(),
                 Seed = options.Seed,
+                Menu = options.Menu,
+                NonFiniteWrites = options.NonFiniteWrites,
             });
         }
         catch
@@ -86,6 +89,9 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>The input script; taps, holds and drags are added to it.</summary>
     public ScriptedInput Input { get; }
+
+    /// <summary>What the input did, when the options asked for a recording.</summary>
+    public InputRecorder? Recorder { get; }
 
     /// <summary>Every sound started.</summary>
     public SilentSoundOutput Sound { get; } = new();

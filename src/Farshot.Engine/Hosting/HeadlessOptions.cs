@@ -1,3 +1,4 @@
+using Farshot.Engine.Core;
 using Farshot.Engine.Input;
 using Farshot.Engine.Services;
 using Farshot.Engine.Services.Ads;
@@ -23,6 +24,9 @@ public sealed class HeadlessOptions
     /// <summary>A script to play; null starts from an empty one that taps, holds and drags add to.</summary>
     public ScriptedInput? Input { get; init; }
 
+    /// <summary>Whether the host writes down the input it plays (<see cref="HeadlessHost.Recorder"/>), as a replay of the run.</summary>
+    public bool RecordInput { get; init; }
+
     /// <summary>The advertising service; null makes a scripted one that is never ready unless told.</summary>
     public IAdvertising? Ads { get; init; }
 
@@ -32,6 +36,12 @@ public sealed class HeadlessOptions
     /// <summary>A data folder of the caller's, kept after the run; null makes a temporary one that the host deletes.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>The game's part of the pause menu: its levels and its restart.</summary>
+    public MenuSetup Menu { get; init; } = new();
+
     /// <summary>The log to write to, kept open after the run; null makes one that the host closes.</summary>
     public Log? Log { get; init; }
+
+    /// <summary>What a non-finite pose or velocity written to an object does: throw (the default, for tests) or warn and drop (play).</summary>
+    public NonFiniteWrites NonFiniteWrites { get; init; }
 }

@@ -38,8 +38,11 @@ public sealed partial class Runtime
     {
         var copy = ObjectCopier.Copy(template);
         copy.Name = template.Name + "(Clone)";
-        copy.Transform.Position = position;
-        copy.Transform.Rotation = rotation;
+        // The copy is in no scene yet, so its own writes could not be dropped: a bad pose keeps the template's.
+        if (NonFiniteGuard.IsFinite(position)) copy.Transform.Position = position;
+        else NonFinite.RefuseWrite(copy, "position", position);
+        if (NonFiniteGuard.IsUsable(rotation)) copy.Transform.Rotation = rotation;
+        else NonFinite.RefuseWrite(copy, "rotation", rotation);
         if (parent is null) return Spawn(copy);
         // Goes live through the parent when the parent is live.
         copy.Transform.SetParent(parent, keepWorldPose: true);

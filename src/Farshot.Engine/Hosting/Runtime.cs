@@ -31,9 +31,11 @@ public sealed partial class Runtime : IRuntime
         options ??= new RuntimeOptions();
         var platform = options.Platform;
         Log = options.Log;
+        NonFinite = new NonFiniteGuard(options.NonFiniteWrites, Log.Warning);
         Time = new GameTime();
         Random = new GameRandom(options.Seed);
         Settings = new IntSettings(options.SettingsPath, Log);
+        Preferences = new PlayerPreferences(Settings);
         Scenes = new SceneList(buildList);
         DelayedCalls = new DelayedCalls(Time);
         Sequences = new SequenceRunner(Time);
@@ -50,8 +52,12 @@ public sealed partial class Runtime : IRuntime
         Tweens = new TweenRunner();
         Animation = new AnimationSystem(_registry);
         Ui = new UiEventSystem(this);
+        Menu = new PauseMenu(this, options.Menu);
+        Preferences.Changed += HearPreferences;
+        HearPreferences();
         AddSystem(Log);
         AddSystem(Settings);
+        AddSystem(Preferences);
         AddSystem(Input);
         AddSystem(Audio);
         AddSystem(Browser);
@@ -84,8 +90,26 @@ public sealed partial class Runtime : IRuntime
     /// <summary>The diagnostic log.</summary>
     public Log Log { get; }
 
+    /// <summary>What becomes of a non-finite pose or velocity written to one of this runtime's objects.</summary>
+    public NonFiniteGuard NonFinite { get; }
+
     /// <summary>Persistent integer settings.</summary>
     public IntSettings Settings { get; }
+
+    /// <summary>The player's own settings, saved beside the game's.</summary>
+    public PlayerPreferences Preferences { get; }
+
+    /// <summary>The menu over a paused game.</summary>
+    public PauseMenu Menu { get; }
+
+    /// <summary>True while the game stands still under the pause menu.</summary>
+    public bool Paused => Menu.IsOpen;
+
+    /// <summary>True once the player chose to quit; the host ends the run after this frame.</summary>
+    public bool QuitAsked { get; private set; }
+
+    /// <summary>Asks the host to end the run after this frame.</summary>
+    public void Quit() => QuitAsked = true;
 
     /// <summary>The build list and the active scene.</summary>
     public SceneList Scenes { get; }
@@ -140,9 +164,20 @@ public sealed partial class Runtime : IRuntime
     {
         if (!float.IsFinite(realDeltaSeconds) || realDeltaSeconds < 0)
             throw new ArgumentOutOfRangeException(nameof(realDeltaSeconds), realDeltaSeconds, "A frame lasts 0 or more seconds.");
+        var wasPaused = Paused;
+        Input.Sample(realDeltaSeconds, wasPaused);
+        TakeSystemKeys();
+        // A paused game runs nothing of its own: its time stands still, and only the menu hears the input.
+        if (wasPaused || Paused)
+        {
+            Time.StandStill();
+            Ui.Dispatch();
+            Menu.TakeKeys(Input);
+            EndFrame();
+            return;
+        }
         Time.BeginFrame(realDeltaSeconds);
 
-        Input.Sample(realDeltaSeconds);
         Audio.Advance(realDeltaSeconds);
         // Outside services run in real time: an advertisement counts down while game time stands still under it.
         Ads.Update(realDeltaSeconds);
@@ -169,6 +204,25 @@ public sealed partial class Runtime : IRuntime
 
         EndFrame();
         Time.EndFrame();
+    }
+
+    private void TakeSystemKeys()
+    {
+        var keys = Input.System;
+        if (keys.MuteAsked) Preferences.Muted = !Preferences.Muted;
+        if (keys.FullScreenAsked) Preferences.FullScreen = !Preferences.FullScreen;
+        if (!keys.PauseAsked) return;
+        if (Paused) Menu.Back();
+        else Menu.Open();
+    }
+
+    // Mute and the volumes reach voices already playing as well as the next ones.
+    private void HearPreferences()
+    {
+        Audio.Muted = Preferences.Muted;
+        Audio.SoundVolume = Preferences.SoundVolume / 100f;
+        Audio.MusicVolume = Preferences.MusicVolume / 100f;
+        foreach (var source in _registry.All<AudioSource>()) source.RefreshVolume();
     }
 
     private void RunPhysics()

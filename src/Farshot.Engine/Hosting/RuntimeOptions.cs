@@ -1,3 +1,4 @@
+using Farshot.Engine.Core;
 using Farshot.Engine.Services;
 
 namespace Farshot.Engine.Hosting;
@@ -14,6 +15,12 @@ public sealed class RuntimeOptions
     /// <summary>The log to write to; a fresh console-less log by default.</summary>
     public Log Log { get; init; } = new();
 
+    /// <summary>The game's part of the pause menu: its levels and its restart.</summary>
+    public MenuSetup Menu { get; init; } = new();
+
     /// <summary>Seed for random draws; null draws a fresh one.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>What a non-finite pose or velocity written to an object does: throw (the default, for tests) or warn and drop (play).</summary>
+    public NonFiniteWrites NonFiniteWrites { get; init; }
 }

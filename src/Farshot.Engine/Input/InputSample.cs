@@ -17,6 +17,12 @@ public sealed class InputSample
     /// <summary>Keys that went down this frame.</summary>
     public List<Key> KeysPressed { get; } = new();
 
+    /// <summary>Keys held down this frame (the platform reports at least the arrows and WASD).</summary>
+    public List<Key> KeysHeld { get; } = new();
+
+    /// <summary>The first gamepad; all at rest when there is none.</summary>
+    public GamepadState Pad { get; set; }
+
     /// <summary>The printable characters typed this frame, in order.</summary>
     public List<char> Typed { get; } = new();
 
@@ -27,6 +33,8 @@ public sealed class InputSample
     {
         Touches.Clear();
         KeysPressed.Clear();
+        KeysHeld.Clear();
+        Pad = default;
         Typed.Clear();
         QuitRequested = false;
     }

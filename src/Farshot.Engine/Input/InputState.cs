@@ -10,7 +10,15 @@ public sealed class InputState
     private readonly List<Touch> _touches = new();
     private readonly List<RawTouch> _previousTouches = new();
     private readonly HashSet<Key> _keys = new();
+    private readonly HashSet<Key> _held = new();
+    private readonly GamepadFinger _gamepad = new();
+    private Vector2? _fingerAsked;
+    private Vector2? _heldByPad;
+    // The held state of the pointer as the menu last saw it (every frame) and as the game last saw it (its frames
+    // only), so each gets its own edges; and whether a press held at the end of a pause still belongs to the menu.
     private bool _pointerWasHeld;
+    private bool _gameSawHeld;
+    private bool _menuPress;
     private KeyboardEntry? _keyboard;
 
     internal InputState(IInputSource source) => _source = source;
@@ -36,6 +44,25 @@ public sealed class InputState
     /// <summary>The touch at <paramref name="index"/>.</summary>
     public Touch GetTouch(int index) => _touches[index];
 
+    /// <summary>The run's own keys of this frame (pause, mute, full screen), which the game never sees as keys.</summary>
+    public SystemKeys System { get; } = new();
+
+    /// <summary>True while a text entry opened by <see cref="OpenKeyboard"/> takes what is typed.</summary>
+    public bool IsTyping => _keyboard is { IsOpen: true };
+
+    /// <summary>The first gamepad this frame.</summary>
+    public GamepadState Pad { get; private set; }
+
+    /// <summary>True while <paramref name="key"/> is held (not while the game is paused or a name is typed).</summary>
+    public bool KeyHeld(Key key) => _held.Contains(key);
+
+    /// <summary>
+    /// Holds a finger at <paramref name="at"/> (logical pixels) through the next frame, unless the mouse or the screen
+    /// holds one then; asked every frame, it stays down, and a frame without the ask lifts it. It lets keys and the
+    /// gamepad steer what only a held finger steers.
+    /// </summary>
+    public void HoldFinger(Vector2 at) => _fingerAsked = at;
+
     /// <summary>True when <paramref name="key"/> went down this frame.</summary>
     public bool KeyWentDown(Key key) => _keys.Contains(key);
 
@@ -50,21 +77,74 @@ public sealed class InputState
         return _keyboard;
     }
 
-    internal void Sample(float realDelta)
+    /// <summary>
+    /// Samples the frame. The run's own keys are taken out first; while <paramref name="paused"/> the keys are the
+    /// menu's, and otherwise an open text entry takes what is typed and the game gets no keys.
+    /// </summary>
+    internal void Sample(float realDelta, bool paused = false)
     {
         _sample.Clear();
         _source.Poll(_sample, realDelta);
-        PointerPosition = _sample.PointerPosition;
-        PointerHeld = _sample.PointerHeld;
-        PointerWentDown = PointerHeld && !_pointerWasHeld;
-        PointerWentUp = !PointerHeld && _pointerWasHeld;
-        _pointerWasHeld = PointerHeld;
+        var heldByDevice = _sample.PointerHeld;
+        _gamepad.Apply(_sample, paused, realDelta);
+        if (_fingerAsked is { } finger && !paused && !_sample.PointerHeld) GamepadFinger.Hold(_sample, finger);
+        _fingerAsked = null;
+        // A finger of the pad or the keys lifts where it was, not where the mouse happens to be.
+        if (_sample.PointerHeld && !heldByDevice)
+        {
+            _heldByPad = _sample.PointerPosition;
+        }
+        else
+        {
+            if (_heldByPad is { } lifted && !_sample.PointerHeld) _sample.PointerPosition = lifted;
+            _heldByPad = null;
+        }
+        var typing = IsTyping && !paused;
+        System.Take(_sample, typing);
+        Pad = paused ? default : _sample.Pad;
         QuitRequested = _sample.QuitRequested;
+        PointerPosition = _sample.PointerPosition;
+        var held = _sample.PointerHeld;
+        PointerWentDown = held && !_pointerWasHeld;
+        PointerWentUp = !held && _pointerWasHeld;
+        _pointerWasHeld = held;
+        if (paused)
+        {
+            PointerHeld = held;
+            // A pause ends the game's press: the game sees it let go when it plays on, and a press still held then
+            // is the menu's until it is released.
+            _menuPress = held;
+            TakeKeys(typing: false, paused: true);
+            return;
+        }
+        if (_menuPress && held)
+        {
+            _sample.PointerHeld = held = false;
+            _sample.Touches.Clear();
+        }
+        else
+        {
+            _menuPress = false;
+        }
+        PointerHeld = held;
+        PointerWentDown = held && !_gameSawHeld;
+        PointerWentUp = !held && _gameSawHeld;
+        _gameSawHeld = held;
+        TakeKeys(typing, paused: false);
+        TakeTouches();
+    }
 
+    private void TakeKeys(bool typing, bool paused)
+    {
         _keys.Clear();
-        foreach (var k in _sample.KeysPressed) _keys.Add(k);
-        if (_keyboard is { IsOpen: true }) _keyboard.Take(_sample);
+        _held.Clear();
+        if (typing) _keyboard!.Take(_sample);
+        else foreach (var k in _sample.KeysPressed) _keys.Add(k);
+        if (!typing && !paused) foreach (var k in _sample.KeysHeld) _held.Add(k);
+    }
 
+    private void TakeTouches()
+    {
         _touches.Clear();
         foreach (var now in _sample.Touches)
         {

@@ -18,6 +18,11 @@ public sealed class ScriptedInput : IInputSource
     private int _next;
     private Vector2 _position;
     private bool _held;
+    private readonly List<Key> _heldKeys = new();
+    private GamepadState _pad;
+
+    /// <summary>The gamepad controls a script names, and what their values are.</summary>
+    public const string PadControls = "a, b, start (down or up); left, right, dpad (x and y, -1 to 1, up positive); lt, rt (0 to 1)";
 
     /// <summary>Real seconds that have passed.</summary>
     public double Clock => _clock;
@@ -49,9 +54,22 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Presses a key at time <paramref name="time"/>.</summary>
     public ScriptedInput Press(double time, Key key) => Add(new InputEvent(time, InputEventKind.Key, Vector2.Zero, key));
 
+    /// <summary>Presses a key at time <paramref name="time"/> and holds it until <see cref="KeyUp"/>.</summary>
+    public ScriptedInput KeyDown(double time, Key key) => Add(new InputEvent(time, InputEventKind.KeyDown, Vector2.Zero, key));
+
+    /// <summary>Lets a held key go at time <paramref name="time"/>.</summary>
+    public ScriptedInput KeyUp(double time, Key key) => Add(new InputEvent(time, InputEventKind.KeyUp, Vector2.Zero, key));
+
+    /// <summary>Sets a gamepad control (see <see cref="PadControls"/>) at time <paramref name="time"/>.</summary>
+    public ScriptedInput Pad(double time, string control, float x, float y = 0) =>
+        Add(new InputEvent(time, InputEventKind.Pad, new Vector2(x, y), Key.None, PadControl(control) ?? throw new ArgumentException($"No gamepad control \"{control}\" ({PadControls}).", nameof(control))));
+
+    /// <summary>Types <paramref name="text"/> at time <paramref name="time"/>, in one frame.</summary>
+    public ScriptedInput Type(double time, string text) => Add(new InputEvent(time, InputEventKind.Text, Vector2.Zero, Key.None, text));
+
     /// <summary>
-    /// Reads a script: one event a line, "&lt;seconds&gt; down|move|up &lt;x&gt; &lt;y&gt;" in logical pixels or
-    /// "&lt;seconds&gt; key &lt;NAME&gt;"; blank lines and lines starting with # are skipped. Lines need not be in
+    /// Reads a script: one event a line, "&lt;seconds&gt; down|move|up &lt;x&gt; &lt;y&gt;" in logical pixels,
+    /// "&lt;seconds&gt; key &lt;NAME&gt;" or "&lt;seconds&gt; text &lt;characters&gt;" (the rest of the line); blank lines and lines starting with # are skipped. Lines need not be in
     /// time order: events are ordered by time once, and events of one time keep the order of their lines.
     /// </summary>
     public static ScriptedInput Parse(TextReader reader, string sourceName)
@@ -73,9 +91,25 @@ public sealed class ScriptedInput : IInputSource
                 "move" => InputEventKind.Move,
                 "up" => InputEventKind.Up,
                 "key" => InputEventKind.Key,
-                _ => throw Bad("the event is down, move, up or key"),
+                "text" => InputEventKind.Text,
+                "keydown" => InputEventKind.KeyDown,
+                "keyup" => InputEventKind.KeyUp,
+                "pad" => InputEventKind.Pad,
+                _ => throw Bad("the event is down, move, up, key, keydown, keyup, text or pad"),
             };
-            if (kind == InputEventKind.Key)
+            if (kind == InputEventKind.Pad)
+            {
+                events.Add(PadEvent(time, parts) ?? throw Bad($"expected a gamepad control and its value: {PadControls}"));
+                continue;
+            }
+            if (kind == InputEventKind.Text)
+            {
+                var typed = text[(text.IndexOf(parts[1], parts[0].Length, StringComparison.Ordinal) + parts[1].Length)..].Trim();
+                if (typed.Length == 0 || typed.Any(char.IsControl)) throw Bad("expected the characters to type");
+                events.Add(new InputEvent(time, kind, Vector2.Zero, Key.None, typed));
+                continue;
+            }
+            if (kind is InputEventKind.Key or InputEventKind.KeyDown or InputEventKind.KeyUp)
             {
                 if (parts.Length != 3 || KeyNamed(parts[2]) is not { } key) throw Bad("expected a key name");
                 events.Add(new InputEvent(time, kind, Vector2.Zero, key));
@@ -91,6 +125,24 @@ public sealed class ScriptedInput : IInputSource
         return script;
     }
 
+    private static readonly string[] PadControlNames = ["a", "b", "start", "left", "right", "dpad", "lt", "rt"];
+
+    private static string? PadControl(string name) => Array.Find(PadControlNames, c => string.Equals(c, name, StringComparison.OrdinalIgnoreCase));
+
+    private static InputEvent? PadEvent(double time, string[] parts)
+    {
+        if (parts.Length < 4 || PadControl(parts[2]) is not { } control) return null;
+        var values = parts.Length - 3;
+        Vector2? value = control switch
+        {
+            "a" or "b" or "start" when values == 1 => parts[3].ToLowerInvariant() switch { "down" => Vector2.UnitX, "up" => Vector2.Zero, _ => null },
+            "left" or "right" or "dpad" when values == 2 && Coordinate(parts[3]) is { } x && Coordinate(parts[4]) is { } y && MathF.Abs(x) <= 1 && MathF.Abs(y) <= 1 => new Vector2(x, y),
+            "lt" or "rt" when values == 1 && Coordinate(parts[3]) is { } pull && pull is >= 0 and <= 1 => new Vector2(pull, 0),
+            _ => null,
+        };
+        return value is { } v ? new InputEvent(time, InputEventKind.Pad, v, Key.None, control) : null;
+    }
+
     private static float? Coordinate(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) ? v : null;
 
@@ -103,7 +155,7 @@ public sealed class ScriptedInput : IInputSource
     }
 
     // A scripted key types what an unshifted keyboard would.
-    private static char? Printed(Key key) => key switch
+    internal static char? Printed(Key key) => key switch
     {
         >= Key.A and <= Key.Z => (char)('a' + (key - Key.A)),
         >= Key.Digit0 and <= Key.Digit9 => (char)('0' + (key - Key.Digit0)),
@@ -116,6 +168,9 @@ public sealed class ScriptedInput : IInputSource
     {
         _clock += realDelta;
         var heldChanged = false;
+        // A text event types exactly its characters in its frame, in place of what that frame's keys would type.
+        var typedFrom = sample.Typed.Count;
+        var textTyped = false;
         while (_next < _events.Count && _events[_next].Time <= _clock + Tolerance)
         {
             var e = _events[_next];
@@ -126,7 +181,23 @@ public sealed class ScriptedInput : IInputSource
             {
                 case InputEventKind.Key:
                     sample.KeysPressed.Add(e.Key);
-                    if (Printed(e.Key) is { } c) sample.Typed.Add(c);
+                    if (!textTyped && Printed(e.Key) is { } c) sample.Typed.Add(c);
+                    break;
+                case InputEventKind.Text:
+                    if (!textTyped) sample.Typed.RemoveRange(typedFrom, sample.Typed.Count - typedFrom);
+                    textTyped = true;
+                    sample.Typed.AddRange(e.Text!);
+                    break;
+                case InputEventKind.KeyDown:
+                    sample.KeysPressed.Add(e.Key);
+                    if (!textTyped && Printed(e.Key) is { } typed) sample.Typed.Add(typed);
+                    if (!_heldKeys.Contains(e.Key)) _heldKeys.Add(e.Key);
+                    break;
+                case InputEventKind.KeyUp:
+                    _heldKeys.Remove(e.Key);
+                    break;
+                case InputEventKind.Pad:
+                    _pad = WithControl(_pad, e.Text!, e.Position);
                     break;
                 case InputEventKind.Down:
                     _position = e.Position;
@@ -146,5 +217,19 @@ public sealed class ScriptedInput : IInputSource
         sample.PointerPosition = _position;
         sample.PointerHeld = _held;
         if (_held) sample.Touches.Add(new RawTouch(0, _position));
+        sample.KeysHeld.AddRange(_heldKeys);
+        sample.Pad = _pad;
     }
+
+    private static GamepadState WithControl(GamepadState pad, string control, Vector2 value) => control switch
+    {
+        "a" => pad with { A = value.X != 0 },
+        "b" => pad with { B = value.X != 0 },
+        "start" => pad with { Start = value.X != 0 },
+        "left" => pad with { LeftStick = value },
+        "right" => pad with { RightStick = value },
+        "dpad" => pad with { DPad = value },
+        "lt" => pad with { LeftTrigger = value.X },
+        _ => pad with { RightTrigger = value.X },
+    };
 }

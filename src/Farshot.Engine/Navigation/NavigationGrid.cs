@@ -17,6 +17,7 @@ internal sealed class NavigationGrid
 
     private readonly bool[] _walkable;
     private readonly int[] _region;
+    private readonly int[] _queue;
 
     private NavigationGrid(Vector2 origin, float cellSize, int width, int depth)
     {
@@ -26,6 +27,7 @@ internal sealed class NavigationGrid
         Depth = depth;
         _walkable = new bool[width * depth];
         _region = new int[width * depth];
+        _queue = new int[width * depth];
     }
 
     /// <summary>The x-z corner of cell (0, 0).</summary>
@@ -43,8 +45,11 @@ internal sealed class NavigationGrid
     /// <summary>Number of cells.</summary>
     public int Count => _walkable.Length;
 
-    /// <summary>Bakes a grid over the floors' footprint; null when there is no floor.</summary>
-    public static NavigationGrid? Bake(List<NavShape> floors, List<NavShape> obstacles, NavigationSettings settings)
+    /// <summary>
+    /// Bakes a grid over the floors' footprint; null when there is no floor. A <paramref name="previous"/> grid over
+    /// the same footprint is baked again in place (an obstacle come or gone), so that allocates nothing.
+    /// </summary>
+    public static NavigationGrid? Bake(List<NavShape> floors, List<NavShape> obstacles, NavigationSettings settings, NavigationGrid? previous = null)
     {
         if (floors.Count == 0) return null;
         var min = new Vector2(float.MaxValue);
@@ -64,7 +69,17 @@ internal sealed class NavigationGrid
             width = Math.Max(1, (int)MathF.Ceiling(extent.X / cell));
             depth = Math.Max(1, (int)MathF.Ceiling(extent.Y / cell));
         }
-        var grid = new NavigationGrid(min, cell, width, depth);
+        NavigationGrid grid;
+        if (previous is not null && previous.Origin == min && previous.CellSize == cell && previous.Width == width && previous.Depth == depth)
+        {
+            grid = previous;
+            Array.Clear(grid._walkable);
+            Array.Clear(grid._region);
+        }
+        else
+        {
+            grid = new NavigationGrid(min, cell, width, depth);
+        }
         foreach (var f in floors) grid.MarkFloor(f);
         foreach (var o in obstacles) grid.MarkObstacle(o, settings);
         grid.LabelRegions();
@@ -225,7 +240,7 @@ internal sealed class NavigationGrid
 
     private void LabelRegions()
     {
-        var queue = new int[Count];
+        var queue = _queue;
         var region = 0;
         for (var seed = 0; seed < Count; seed++)
         {

@@ -7,7 +7,7 @@ namespace Farshot.Engine.Navigation;
 /// Bakes the active scene's static colliders into a walkable grid and moves the navigation agents over it each
 /// frame. The grid is baked at the first update of a scene that has agents, and again after
 /// <see cref="Rebake"/> or a change of <see cref="Settings"/>; static colliders that move or change later are
-/// not seen until then. Once baked, updates allocate nothing.
+/// not seen until then. Once baked, updates allocate nothing, and nor does a bake again over the same floor.
 /// </summary>
 public sealed class NavigationSystem
 {
@@ -61,8 +61,13 @@ public sealed class NavigationSystem
             if (!NavShape.TryFrom(collider, out var shape)) continue;
             (shape.Max.Y <= _settings.MaxFloorHeight ? _floors : _obstacles).Add(shape);
         }
-        Grid = NavigationGrid.Bake(_floors, _obstacles, _settings);
-        PathFinder = Grid is null ? null : new PathFinder(Grid);
+        // A bake over the same floor (a gate opened) reuses the grid in place, and with it the search's buffers.
+        var grid = NavigationGrid.Bake(_floors, _obstacles, _settings, Grid);
+        if (grid != Grid)
+        {
+            Grid = grid;
+            PathFinder = grid is null ? null : new PathFinder(grid);
+        }
         foreach (var agent in runtime.All<NavigationAgent>()) agent.GridChanged();
     }
 }

@@ -12,6 +12,9 @@ namespace Farshot.Engine.Paths;
 /// </summary>
 public sealed class PathFollower : Behaviour
 {
+    /// <summary>Whole laps of a looping route one step passes through, points and end included, before it drops the rest.</summary>
+    public const int LapsPerStep = 64;
+
     private static readonly Vector3 WorldUp = new(0, 1, 0);
 
     private List<PathTrigger> _triggers = new();
@@ -138,6 +141,7 @@ public sealed class PathFollower : Behaviour
         var path = RequirePath();
         var length = path.Length;
         var placements = _placements;
+        var laps = 0;
         _atStartOfPass = false;
         while (amount > 0f)
         {
@@ -146,6 +150,9 @@ public sealed class PathFollower : Behaviour
                 if (EndMode == PathEndMode.Stop) return;
                 _distance = 0f;
                 _next = 0;
+                // Past a few dozen laps in one step, the further whole laps would only pass the same points again;
+                // they are dropped, as a step so large that taking off a lap leaves it unchanged would loop for ever.
+                if (++laps > LapsPerStep && amount > length) amount = amount % length is > 0f and var rest ? rest : length;
             }
             var target = _distance + amount;
             if (_next < _triggers.Count && _triggers[_next].Distance <= MathF.Min(target, length))

@@ -15,6 +15,7 @@ namespace Farshot.Engine.Physics;
 /// </summary>
 public abstract class Joint : Component
 {
+    private Vector3 _anchor;
     private Rigidbody? _connectedBody;
     private Constraint[] _parts = Array.Empty<Constraint>();
     private JBody? _builtFrom;
@@ -35,7 +36,15 @@ public abstract class Joint : Component
     }
 
     /// <summary>The pivot in this object's own space.</summary>
-    public Vector3 Anchor { get; set; }
+    public Vector3 Anchor
+    {
+        get => _anchor;
+        set
+        {
+            if (NonFiniteGuard.IsFinite(value)) _anchor = value;
+            else NonFiniteGuard.Refuse(Object, "joint anchor", value);
+        }
+    }
 
     /// <inheritdoc />
     protected internal override void OnAttached()

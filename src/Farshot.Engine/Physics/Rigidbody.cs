@@ -89,8 +89,13 @@ public sealed class Rigidbody : Component
         get => Native is null ? _velocity : ToNumerics(Native.Velocity);
         set
         {
-            _velocity = Finite(value, nameof(value));
-            if (Native is not null && !_isKinematic) Native.Velocity = ToJitter(value);
+            if (!NonFiniteGuard.IsFinite(value))
+            {
+                NonFiniteGuard.Refuse(Object, "velocity", value);
+                return;
+            }
+            _velocity = value;
+            if (Native is not null && !_isKinematic) Native.Velocity = ToJitter(HoldFrozen(value));
         }
     }
 
@@ -100,7 +105,12 @@ public sealed class Rigidbody : Component
         get => Native is null ? _angularVelocity : ToNumerics(Native.AngularVelocity);
         set
         {
-            _angularVelocity = Finite(value, nameof(value));
+            if (!NonFiniteGuard.IsFinite(value))
+            {
+                NonFiniteGuard.Refuse(Object, "angular velocity", value);
+                return;
+            }
+            _angularVelocity = value;
             if (Native is not null && !_isKinematic) Native.AngularVelocity = ToJitter(value);
         }
     }
@@ -133,7 +143,11 @@ public sealed class Rigidbody : Component
     /// <summary>Pushes a dynamic body; kinematic bodies ignore pushes.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        Finite(force, nameof(force));
+        if (!NonFiniteGuard.IsFinite(force))
+        {
+            NonFiniteGuard.Refuse(Object, "force", force);
+            return;
+        }
         if (_isKinematic) return;
         var step = Runtime.Time.FixedStep;
         Velocity += mode switch
@@ -154,10 +168,12 @@ public sealed class Rigidbody : Component
     /// </summary>
     public void AddExplosionForce(float force, Vector3 position, float radius, float upwardsModifier = 0f, ForceMode mode = ForceMode.Force)
     {
-        if (!float.IsFinite(force)) throw new ArgumentOutOfRangeException(nameof(force), force, "The force must be finite.");
-        if (!(radius > 0) || !float.IsFinite(radius)) throw new ArgumentOutOfRangeException(nameof(radius), radius, "The radius must be a positive number.");
-        if (!float.IsFinite(upwardsModifier)) throw new ArgumentOutOfRangeException(nameof(upwardsModifier), upwardsModifier, "The upward modifier must be finite.");
-        Finite(position, nameof(position));
+        if (!float.IsFinite(force) || !float.IsFinite(upwardsModifier) || !float.IsFinite(radius) || !NonFiniteGuard.IsFinite(position))
+        {
+            NonFiniteGuard.Refuse(Object, "explosion force", (force, position, radius, upwardsModifier));
+            return;
+        }
+        if (!(radius > 0)) throw new ArgumentOutOfRangeException(nameof(radius), radius, "The radius must be a positive number.");
         var centre = Native is null ? Transform.Position : ToNumerics(Native.Position);
         var distance = Vector3.Distance(centre, position);
         if (distance >= radius) return;
@@ -251,6 +267,7 @@ public sealed class Rigidbody : Component
 
     internal void WriteBack(JBody body)
     {
+        if ((_constraints & RigidbodyConstraints.FreezePosition) != 0) PutBackOnFrozenAxes(body);
         Transform.Position = ToNumerics(body.Position);
         Transform.Rotation = ToNumerics(body.Orientation);
     }
@@ -269,13 +286,34 @@ public sealed class Rigidbody : Component
         body.Position = ToJitter(Transform.Position);
         body.Orientation = ToJitter(Transform.Rotation);
         body.MotionType = MotionType.Dynamic;
-        body.Velocity = ToJitter(_velocity);
+        body.Velocity = ToJitter(HoldFrozen(_velocity));
         body.AngularVelocity = ToJitter(_angularVelocity);
         body.SetActivationState(true);
     }
 
     // Constraints hold back what physics does to a body; a kinematic body follows its transform whatever they say.
-    private MotionAxes AllowedMotion() => AllowedMotion(_isKinematic ? RigidbodyConstraints.None : _constraints);
+    // Frozen positions are held here, not by the solver: its locks divide by what a contact's friction direction has
+    // off the locked axes, and a direction a hair off the vertical (a body pressed straight into a wall) leaves so
+    // little that the division overflows and the body's velocity turns to NaN.
+    private MotionAxes AllowedMotion() =>
+        AllowedMotion(_isKinematic ? RigidbodyConstraints.None : _constraints & ~RigidbodyConstraints.FreezePosition);
+
+    // The velocity with its frozen components taken out.
+    private Vector3 HoldFrozen(Vector3 velocity) => new(
+        (_constraints & RigidbodyConstraints.FreezePositionX) != 0 ? 0 : velocity.X,
+        (_constraints & RigidbodyConstraints.FreezePositionY) != 0 ? 0 : velocity.Y,
+        (_constraints & RigidbodyConstraints.FreezePositionZ) != 0 ? 0 : velocity.Z);
+
+    // Where the step moved the body along a frozen axis, it goes back to where the step began, at rest along it.
+    private void PutBackOnFrozenAxes(JBody body)
+    {
+        var position = body.Position;
+        if ((_constraints & RigidbodyConstraints.FreezePositionX) != 0) position.X = SweepStart.X;
+        if ((_constraints & RigidbodyConstraints.FreezePositionY) != 0) position.Y = SweepStart.Y;
+        if ((_constraints & RigidbodyConstraints.FreezePositionZ) != 0) position.Z = SweepStart.Z;
+        body.Position = position;
+        body.Velocity = ToJitter(HoldFrozen(ToNumerics(body.Velocity)));
+    }
 
     private static MotionAxes AllowedMotion(RigidbodyConstraints frozen)
     {
@@ -288,11 +326,6 @@ public sealed class Rigidbody : Component
         if ((frozen & RigidbodyConstraints.FreezeRotationZ) == 0) allowed |= MotionAxes.AngularZ;
         return allowed;
     }
-
-    private static Vector3 Finite(Vector3 value, string parameter) =>
-        float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z)
-            ? value
-            : throw new ArgumentOutOfRangeException(parameter, value, "The vector must be finite.");
 
     private static float NotNegative(float value, string what) =>
         value >= 0 && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, $"{what} must be 0 or more.");

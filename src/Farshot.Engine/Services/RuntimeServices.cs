@@ -13,6 +13,9 @@ public static class RuntimeServices
         /// <summary>Persistent integer settings.</summary>
         public IntSettings Settings => runtime.System<IntSettings>();
 
+        /// <summary>The player's own settings, saved beside the game's.</summary>
+        public PlayerPreferences Preferences => runtime.System<PlayerPreferences>();
+
         /// <summary>Opens web pages in the system browser.</summary>
         public Browser Browser => runtime.System<Browser>();
 

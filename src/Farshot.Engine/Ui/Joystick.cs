@@ -5,12 +5,12 @@ namespace Farshot.Engine.Ui;
 
 /// <summary>
 /// An on-screen joystick over its rectangle: a press shows the base where it went down, the knob follows the finger
-/// up to <see cref="Radius"/> from it, and the offset gives two axes in −1..1. Key steps (see
-/// <see cref="JoystickKeys"/>) add to the finger's axes, so a desktop player can steer with arrows or WASD.
+/// up to <see cref="Radius"/> from it, and the offset gives two axes in −1..1. A steer of keys or a gamepad stick (see
+/// <see cref="JoystickKeys"/>) adds to the finger's axes, so a desktop player can steer with arrows, WASD or a pad.
 /// </summary>
 public sealed class Joystick : UiElement, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
-    private Vector2 _keySteps;
+    private Vector2 _steer;
 
     /// <summary>Makes a hit-testable joystick area.</summary>
     public Joystick() => HitTestable = true;
@@ -37,24 +37,20 @@ public sealed class Joystick : UiElement, IPointerDownHandler, IDragHandler, IPo
     public Vector2 KnobPosition { get; private set; }
 
     /// <summary>Right minus left, −1..1.</summary>
-    public float Horizontal => Math.Clamp(FingerAxes().X + _keySteps.X, -1f, 1f);
+    public float Horizontal => Math.Clamp(FingerAxes().X + _steer.X, -1f, 1f);
 
     /// <summary>Up minus down, −1..1.</summary>
-    public float Vertical => Math.Clamp(FingerAxes().Y + _keySteps.Y, -1f, 1f);
+    public float Vertical => Math.Clamp(FingerAxes().Y + _steer.Y, -1f, 1f);
 
-    /// <summary>
-    /// Steps the key part of the axes by (<paramref name="x"/>, <paramref name="y"/>), each kept in −1..1: a press
-    /// of "up" leans fully up, and a press of "down" then brings the axis back to the centre.
-    /// </summary>
-    public void Nudge(int x, int y) =>
-        _keySteps = Vector2.Clamp(_keySteps + new Vector2(Math.Sign(x), Math.Sign(y)), -Vector2.One, Vector2.One);
+    /// <summary>Sets the part of the axes that keys or a stick give, each kept in −1..1; zero when nothing steers.</summary>
+    public void Steer(Vector2 direction) => _steer = Vector2.Clamp(direction, -Vector2.One, Vector2.One);
 
-    /// <summary>Centres the knob and drops the key steps.</summary>
+    /// <summary>Centres the knob and drops the steer.</summary>
     public void Centre()
     {
         IsHeld = false;
         KnobPosition = BasePosition;
-        _keySteps = Vector2.Zero;
+        _steer = Vector2.Zero;
     }
 
     void IPointerDownHandler.OnPointerDown(PointerEventData eventData)

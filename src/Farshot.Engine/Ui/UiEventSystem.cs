@@ -105,6 +105,17 @@ public sealed class UiEventSystem
         ClearPress();
     }
 
+    /// <summary>Lets go of the press in progress as a lifted finger would, without a click: the pause menu takes the pointer over.</summary>
+    internal void LetGo()
+    {
+        if (_pressed is { IsAlive: true } pressed)
+        {
+            Send<IPointerUpHandler>(pressed.Object, static (h, e) => h.OnPointerUp(e));
+            if (_dragging) Send<IEndDragHandler>(pressed.Object, static (h, e) => h.OnEndDrag(e));
+        }
+        ClearPress();
+    }
+
     private void CancelPress()
     {
         if (_dragging) Send<IEndDragHandler>(_pressed!.Object, static (h, e) => h.OnEndDrag(e));

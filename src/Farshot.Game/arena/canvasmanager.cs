@@ -78,6 +78,13 @@ public sealed class canvasmanager : Behaviour
     /// <summary>Shows "Level " and the stored level number.</summary>
     public Text levenumber = null!;
 
+    /// <summary>
+    /// The card that tells the player every level is done, shown over the win panel by the Next that would go past
+    /// the end of the list for the first time; without one, Next goes straight on.
+    /// </summary>
+    [Optional]
+    public SceneObject? finishedCard;
+
     /// <summary>The arena's privacy-policy page, a release setting.</summary>
     public string privacyPolicyPage = "";
 
@@ -140,9 +147,18 @@ public sealed class canvasmanager : Behaviour
         FarshotSoundManager.instance!.PlayIngameSound(FarshotSoundManager.instance.levelcomplete);
     }
 
-    /// <summary>The Next button: the next level, with a click and an ad request.</summary>
+    /// <summary>
+    /// The Next button: the next level, with a click and an ad request. At the end of the list the first press shows
+    /// the finished card, whose own button calls this again to go on.
+    /// </summary>
     public void NextLevel()
     {
+        if (finishedCard is { } card && !card.ActiveSelf && LevelFlow.FinishesTheList(Runtime))
+        {
+            card.SetActive(true);
+            FarshotSoundManager.instance!.PlayIngameSound(FarshotSoundManager.instance.buttonsound);
+            return;
+        }
         LevelFlow.Next(Runtime);
         FarshotSoundManager.instance!.PlayIngameSound(FarshotSoundManager.instance.buttonsound);
         AdRequest.ShowDefault(Runtime);
@@ -151,18 +167,24 @@ public sealed class canvasmanager : Behaviour
     /// <summary>The Retry button: this level again, with a click and an ad request.</summary>
     public void retryMethod()
     {
+        Restart();
+        AdRequest.ShowDefault(Runtime);
+    }
+
+    /// <summary>Retry without its advertisement, as the pause menu's restart.</summary>
+    internal void Restart()
+    {
         Runtime.Scenes.Load(currentLevel);
         FarshotSoundManager.instance!.PlayIngameSound(FarshotSoundManager.instance.buttonsound);
-        AdRequest.ShowDefault(Runtime);
     }
 
     /// <summary>Jumps to one of the first three levels and counts up the arena level number.</summary>
     public void randomLevel()
     {
         var target = Runtime.Random.Range(1, 4);
-        Runtime.Settings.SetInt(LevelFlow.LevelKey, target);
-        levelNo++;
-        Runtime.Settings.SetInt(LevelFlow.ArenaLevelKey, levelNo);
+        levelNo = LevelFlow.Counted(levelNo);
+        // One save for both, as Next does.
+        Runtime.Settings.SetMany((LevelFlow.LevelKey, target), (LevelFlow.ArenaLevelKey, levelNo));
         Runtime.Scenes.Load(target);
     }
 

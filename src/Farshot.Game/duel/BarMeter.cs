@@ -29,9 +29,6 @@ public sealed class BarMeter : Behaviour
     /// <summary>The hero's heading for the duel, degrees about the vertical axis.</summary>
     public float tapOnTimePlayerRot;
 
-    /// <summary>Where the grades lie on the bar; the standard bands unless the level tunes them.</summary>
-    public MeterBands bands = MeterBands.Standard;
-
     private AudioSource? runningSound;
 
     /// <inheritdoc />
@@ -84,7 +81,7 @@ public sealed class BarMeter : Behaviour
     /// <summary>Grades a stop at <paramref name="pos"/>, schedules the hero's shot, writes the damage and shows the grade.</summary>
     public void ArrowPosition(float pos)
     {
-        var grade = MeterGrade.Of(pos, bands);
+        var grade = MeterGrade.Of(pos);
         var spawner = Player.instance!.playerBulletSpawner;
         if (grade == MeterGrade.HeadShot)
         {
@@ -96,7 +93,9 @@ public sealed class BarMeter : Behaviour
             Gamemanager.instance!.healthDecreamentValue = MeterGrade.DamageOf(grade);
         }
         awesomeText(grade);
-        healthGain();
+        // A head shot deals no graded damage, so the label keeps the number it showed: the starting health or the
+        // last damage, never a bare 0 after the best stop.
+        if (grade != MeterGrade.HeadShot) healthGain();
     }
 
     /// <summary>Pops up grade image <paramref name="i"/>.</summary>

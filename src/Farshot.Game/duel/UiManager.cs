@@ -183,9 +183,15 @@ public sealed class UiManager : Behaviour
     /// <summary>The Retry button: the same level again, counting the retry, and an advertisement if one is ready.</summary>
     public void OnRetryButtonpress()
     {
+        Restart();
+        AdRequest.ShowDefault(Runtime);
+    }
+
+    /// <summary>Retry without its advertisement, as the pause menu's restart.</summary>
+    internal void Restart()
+    {
         LevelFlow.ReloadActive(Runtime);
         LevelFlow.CountRetry(Runtime);
-        AdRequest.ShowDefault(Runtime);
     }
 
     /// <summary>Opens the privacy-policy page.</summary>

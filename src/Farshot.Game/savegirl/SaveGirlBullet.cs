@@ -1,3 +1,4 @@
+using System.Numerics;
 using Farshot.Engine.Core;
 using Farshot.Engine.Services;
 using Farshot.Game.Choices;
@@ -12,10 +13,36 @@ namespace Farshot.Game.SaveGirl;
 /// <summary>
 /// The bullet of both sides in a save-the-girl level (and of a slow-motion zone's enemy): it flies straight ahead
 /// and acts on what it touches by tag, in any level and at any time. An enemy hit stops it; it flies on through the
-/// hero and the girl, whose fall fails the level.
+/// hero and the girl, whose fall fails the level. One that hits nothing ends once it is out of every shot's reach
+/// or has flown too long, whatever the level's state.
 /// </summary>
 public sealed class SaveGirlBullet : ForwardBullet
 {
+    /// <summary>Distance from where it was fired past which a bullet ends: beyond the aim rays' 50 units.</summary>
+    public const float Range = 80f;
+
+    /// <summary>Game seconds after which a bullet still in flight ends, however slowly it flew.</summary>
+    public const float FlightTime = 20f;
+
+    private Vector3 _firedFrom;
+    private double _firedAt;
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        _firedFrom = Transform.Position;
+        _firedAt = Runtime.Time.Now;
+    }
+
+    /// <inheritdoc />
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (once) return;
+        if (Vector3.DistanceSquared(Transform.Position, _firedFrom) > Range * Range || Runtime.Time.Now - _firedAt > FlightTime)
+            Runtime.Remove(Object);
+    }
+
     /// <inheritdoc />
     protected override void Contact(Collider other)
     {

@@ -69,9 +69,15 @@ public sealed class saveGirlUiManager : Behaviour
     /// <summary>The Retry button: this level again, a click, and an advertisement if one is ready.</summary>
     public void OnRetryButtonPress()
     {
+        Restart();
+        AdRequest.ShowDefault(Runtime);
+    }
+
+    /// <summary>Retry without its advertisement, as the pause menu's restart.</summary>
+    internal void Restart()
+    {
         LevelFlow.ReloadActive(Runtime);
         if (Sound is { } sound) sound.PlayIngameSound(sound.buttonsound);
-        AdRequest.ShowDefault(Runtime);
     }
 
     // The sound service is optional here: a level without it plays silently.

@@ -62,6 +62,12 @@ public static class LevelFlow
             (LevelNumberKey, Counted(runtime.Settings.GetInt(LevelNumberKey, 1))));
     }
 
+    /// <summary>
+    /// True when the next Next is the first to go past the end of the list: the stored index is the last scene's, so
+    /// the player has just played through every level.
+    /// </summary>
+    public static bool FinishesTheList(IRuntime runtime) => StoredLevel(runtime) == runtime.Scenes.Count - 1;
+
     /// <summary>Counts one more retry of a main level.</summary>
     public static void CountRetry(IRuntime runtime) =>
         runtime.Settings.SetInt(RetryCountKey, Counted(runtime.Settings.GetInt(RetryCountKey, 0)));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farshot.Game.Choices;
 using Farshot.Game.Duel;
 using Farshot.Game.Shell;
 
@@ -6,22 +7,53 @@ namespace Farshot.Content.Tests.Levels;
 
 public sealed class DuelFeelTests
 {
+    // The head shot is a skill in the first level and harder in each later one: the sweep's pass shortens and the
+    // frames the arrow stands in the head-shot band, at 60 frames a second, grow fewer.
     [Fact]
-    public void The_arrow_stands_in_the_head_shot_band_at_least_four_frames_a_pass_at_sixty_frames_a_second()
+    public void Every_main_level_s_sweep_keeps_within_the_bands_and_the_run_grows_harder_from_a_gentle_first_level()
     {
-        using var run = LevelRun.Start(seed: 1, startIndex: 1);
+        var levels = BuildList.Entries.Select((entry, index) => (entry, index)).Where(e => e.entry.Kind == LevelKind.MainMission).Select(e => e.index).ToList();
+        var sweeps = levels.Select(level => (level, feel: SweepOf(level))).ToList();
+
+        Assert.True(sweeps[0].feel.FewestFrames >= 3, $"level {sweeps[0].level} holds the arrow in the head-shot band only {sweeps[0].feel.FewestFrames} frames a pass");
+        for (var i = 1; i < sweeps.Count; i++)
+        {
+            var (earlier, later) = (sweeps[i - 1], sweeps[i]);
+            Assert.True(later.feel.FewestFrames <= earlier.feel.FewestFrames && later.feel.PassTime < earlier.feel.PassTime,
+                $"level {later.level} ({later.feel}) is no harder than level {earlier.level} ({earlier.feel})");
+            Assert.True(later.feel.FewestFrames >= 1, $"level {later.level} never shows the arrow in the head-shot band");
+        }
+        Assert.True(sweeps[^1].feel.FewestFrames < sweeps[0].feel.FewestFrames, "the last main level is no harder to head-shoot than the first");
+    }
+
+    private sealed record SweepFeel(int FewestFrames, double PassTime);
+
+    // Reaches the level's meter as a player does (out of the helicopter, or the run started), then watches it sweep.
+    private static SweepFeel SweepOf(int level)
+    {
+        using var run = LevelRun.Start(seed: 1, startIndex: level);
         Assert.Equal(1f / 60, run.FrameTime, 6);
-        HelicopterOpening.JumpOutIfAboard(run);
-        run.RunUntil(() => Gamemanager.instance!.powerBar3D.ActiveInHierarchy, maxGameSeconds: 10);
-        var bar = Gamemanager.instance!.powerBar3D.RequireComponent<BarMeter>();
-        var arrow = bar.Transform.GetChild(0);
+        run.Frame();
+        if (run.Runtime.FindFirst<Helicaptor>() is not null) HelicopterOpening.JumpOutIfAboard(run);
+        if (run.Runtime.FindFirst<Farshot_PlayerSplineFollower>() is not null) run.Tap();
+        run.RunUntil(() => Gamemanager.instance!.powerBar3D.ActiveInHierarchy, maxGameSeconds: 20);
+        var arrow = Gamemanager.instance!.powerBar3D.Transform.GetChild(0);
         var stays = new List<int>();
-        var frames = 0;
+        var turns = new List<double>();
+        var (frames, last, direction) = (0, arrow.LocalPosition.X, 0f);
 
         for (var i = 0; i < 600; i++)
         {
             run.Frame();
-            if (MeterGrade.Of(arrow.LocalPosition.X, bar.bands) == MeterGrade.HeadShot) frames++;
+            var x = arrow.LocalPosition.X;
+            Assert.InRange(MathF.Abs(x), 0f, MeterGrade.Edges[^1]);
+            if (MathF.Sign(x - last) is var now && now != 0 && now != direction)
+            {
+                if (direction != 0) turns.Add(run.Now);
+                direction = now;
+            }
+            last = x;
+            if (MeterGrade.Of(x) == MeterGrade.HeadShot) frames++;
             else if (frames > 0)
             {
                 stays.Add(frames);
@@ -29,8 +61,8 @@ public sealed class DuelFeelTests
             }
         }
 
-        Assert.True(stays.Count >= 8, $"the arrow crossed the centre only {stays.Count} times in ten seconds");
-        Assert.All(stays, stay => Assert.InRange(stay, 4, 12));
+        Assert.True(turns.Count >= 5, $"level {level}: the arrow turned only {turns.Count} times in ten seconds");
+        return new SweepFeel(stays.Count >= 5 ? stays.Min() : 0, (turns[^1] - turns[0]) / (turns.Count - 1));
     }
 
     [Fact]

@@ -33,6 +33,19 @@ public sealed class DuelPlaythroughTests
     }
 
     [Fact]
+    public void The_gamepads_a_is_the_tap_at_the_centre_that_stops_the_arrow()
+    {
+        using var run = LevelRun.Start(seed: 5, startIndex: 1);
+        var player = new DuelPlayer(run, () => run.Input.Pad(run.Input.Clock, "a", 1).Pad(run.Input.Clock + HeadlessHost.TapLength, "a", 0));
+
+        var won = player.PlayUntil(() => Enemy.instance!.ragdoll.All(p => !p.IsKinematic), grade => grade == MeterGrade.HeadShot, maxSeconds: 30);
+
+        Assert.True(won, "the enemy never fell");
+        Assert.Equal(Gamemanager.gameMode.Sniper, Gamemanager.instance!.CurrentMode);
+        Assert.Equal(1, run.Sound.CountOf("gunshot"));
+    }
+
+    [Fact]
     public void Good_body_shots_take_turns_with_the_enemy_until_it_falls_and_the_sniper_phase_begins()
     {
         using var run = LevelRun.Start(seed: 11, startIndex: 1);

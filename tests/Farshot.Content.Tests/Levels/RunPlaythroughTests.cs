@@ -76,7 +76,8 @@ public sealed class RunPlaythroughTests
         Assert.False(UiManager.instance!.levelCompletedPanel.ActiveSelf);
     }
 
-    private static HeadlessHost StartRunning()
+    /// <summary>Level 5 started, and the first tap sent the hero running.</summary>
+    internal static HeadlessHost StartRunning()
     {
         var run = LevelRun.Start(seed: 3, startIndex: Level);
         run.RunFor(1);
@@ -84,7 +85,8 @@ public sealed class RunPlaythroughTests
         return run;
     }
 
-    private static void ShootInBothZones(HeadlessHost run)
+    /// <summary>A tap in each slow-motion zone as its enemy shows.</summary>
+    internal static void ShootInBothZones(HeadlessHost run)
     {
         foreach (var _ in MainMissionLevels.Fifth.Run.Zones)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farshot.Engine.Hosting;
 using Farshot.Engine.Input;
 using Farshot.Game.Choices;
 using Farshot.Game.Common;
@@ -12,6 +13,17 @@ public sealed class SaveGirlPlaythroughTests
     private const int Street = 2;
 
     private static bool Failed => saveGirlUiManager.instance!.levelfailPanel.ActiveSelf;
+
+    private static StreetPlayer ShootTheGirlAtTheLastStop(HeadlessHost run)
+    {
+        var player = new StreetPlayer(run).Tap();
+        for (var stop = 1; stop <= 3; stop++) player.ClearStop(stop);
+        player.WaitForStop(4).WaitForClearAir();
+        var girl = run.Runtime.FindFirst<GirlCharacter>()!;
+        player.ShootAt(() => girl.Transform.Position + new Vector3(0, 1.2f, 0));
+        player.RunUntil(() => Failed, 3, "the fail panel never showed");
+        return player;
+    }
 
     [Theory]
     [InlineData(2, 7)]
@@ -72,12 +84,7 @@ public sealed class SaveGirlPlaythroughTests
     public void Level_two_is_lost_by_shooting_the_girl_and_the_hero_stays_at_the_stop()
     {
         using var run = LevelRun.Start(seed: 3, startIndex: Street);
-        var player = new StreetPlayer(run).Tap();
-        for (var stop = 1; stop <= 3; stop++) player.ClearStop(stop);
-        player.WaitForStop(4).WaitForClearAir();
-        var girl = run.Runtime.FindFirst<GirlCharacter>()!;
-        player.ShootAt(() => girl.Transform.Position + new Vector3(0, 1.2f, 0));
-        player.RunUntil(() => Failed, 3, "the fail panel never showed");
+        var player = ShootTheGirlAtTheLastStop(run);
 
         Assert.True(player.Hero.girlDied);
         Assert.False(player.Hero.died);
@@ -87,5 +94,24 @@ public sealed class SaveGirlPlaythroughTests
         run.RunFor(2);
         Assert.Equal(7, player.Hero.KillCount);
         Assert.True(player.Hero.shootMode, "the hero ran on past a dead girl");
+    }
+
+    [Fact]
+    public void After_the_girl_is_shot_every_bullet_still_ends_however_long_the_taps_go_on()
+    {
+        using var run = LevelRun.Start(seed: 3, startIndex: Street);
+        var player = ShootTheGirlAtTheLastStop(run);
+        var most = 0;
+
+        for (var i = 0; i < 60; i++)
+        {
+            player.Tap();
+            run.RunFor(0.4);
+            most = Math.Max(most, run.Runtime.All<SaveGirlBullet>().Count);
+        }
+        run.RunFor(30);
+
+        Assert.InRange(most, 1, 12);
+        Assert.Equal(0, run.Runtime.All<SaveGirlBullet>().Count);
     }
 }

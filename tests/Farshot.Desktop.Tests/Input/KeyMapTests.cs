@@ -23,6 +23,7 @@ public sealed class KeyMapTests
     [InlineData(KeyboardKey.Right, Key.Right)]
     [InlineData(KeyboardKey.Up, Key.Up)]
     [InlineData(KeyboardKey.Down, Key.Down)]
+    [InlineData(KeyboardKey.F11, Key.F11)]
     [InlineData(KeyboardKey.F12, Key.F12)]
     // Neighbours of the letter and digit ranges, and keys the game has no use for.
     [InlineData(KeyboardKey.Slash, Key.None)]

@@ -16,10 +16,17 @@ public sealed class LaunchOptionsTests
     [InlineData("--frames 1", "frames=1")]
     [InlineData("--frame-time 0.02", "frame-time=0.02")]
     [InlineData("--frame-time 1e-3", "frame-time=0.001")]
+    [InlineData("--frame-time 1", "frame-time=1")]
+    [InlineData("--level=2", "level=2")]
+    [InlineData("--frame-time=0.02 --mute", "frame-time=0.02 mute")]
+    [InlineData("--seed=-7 --frames=5", "frames=5 seed=-7")]
+    [InlineData("--settings=a=b.json", "settings=a=b.json")]
+    [InlineData("--screenshot=run.png --screenshot-every 2", "screenshot=run.png every=2")]
     [InlineData("--screenshot out/run.png", "screenshot=out/run.png")]
     [InlineData("--screenshot out/run.png --screenshot-every 0.5", "screenshot=out/run.png every=0.5")]
     [InlineData("--screenshot-every 2 --screenshot run.png", "screenshot=run.png every=2")]
     [InlineData("--input taps.txt --log run.log", "input=taps.txt log=run.log")]
+    [InlineData("--record run.input --seed 5", "record=run.input seed=5")]
     [InlineData("--mute --headless", "mute headless")]
     [InlineData("--verbose", "verbose")]
     [InlineData("--uncapped", "uncapped")]
@@ -37,7 +44,18 @@ public sealed class LaunchOptionsTests
 
     [Theory]
     [InlineData("--bogus", "\"--bogus\"", "--help")]
-    [InlineData("--level=2", "\"--level=2\"", "Unknown option")]
+    [InlineData("--bogus=2", "\"--bogus\"", "Unknown option")]
+    [InlineData("--level=", "--level=", "needs a value")]
+    [InlineData("--level==2", "--level", "\"=2\"")]
+    [InlineData("--level=2 --level 2", "--level", "more than once")]
+    [InlineData("--mute=yes", "--mute", "takes no value")]
+    [InlineData("--help=1", "--help", "takes no value")]
+    [InlineData("--input=--log", "--input", "\"--log\"")]
+    [InlineData("--frame-time 3", "--frame-time \"3\"", "0.001 to 1 seconds")]
+    [InlineData("--frame-time=1.01", "--frame-time \"1.01\"", "out of range")]
+    [InlineData("--frame-time 0.0009", "--frame-time \"0.0009\"", "out of range")]
+    [InlineData("--frame-time 1e10", "--frame-time \"1e10\"", "out of range")]
+    [InlineData("--frame-time 3.4e38", "--frame-time \"3.4e38\"", "out of range")]
     [InlineData("level 2", "\"level\"", "Unknown option")]
     [InlineData("--level", "--level", "needs a value")]
     [InlineData("--frames 10 --seed", "--seed", "needs a value")]
@@ -102,6 +120,7 @@ public sealed class LaunchOptionsTests
         if (o.ScreenshotPath is { } screenshot) parts.Add($"screenshot={screenshot}");
         if (o.ScreenshotEvery is { } every) parts.Add(string.Create(CultureInfo.InvariantCulture, $"every={every}"));
         if (o.InputPath is { } input) parts.Add($"input={input}");
+        if (o.RecordPath is { } record) parts.Add($"record={record}");
         if (o.LogPath is { } log) parts.Add($"log={log}");
         if (o.Mute) parts.Add("mute");
         if (o.Headless) parts.Add("headless");

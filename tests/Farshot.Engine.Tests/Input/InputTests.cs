@@ -102,7 +102,7 @@ public class InputTests
     }
 
     [Theory]
-    [InlineData("1 KEY escape", Key.Escape)]
+    [InlineData("1 KEY space", Key.Space)]
     [InlineData("1 key Digit3", Key.Digit3)]
     [InlineData("1 key f12", Key.F12)]
     public void Key_names_are_read_without_regard_to_case(string line, Key expected)

@@ -61,4 +61,42 @@ public class SteadyNavigationTests
         foreach (var agent in agents) Assert.NotEqual(NavigationPathStatus.Invalid, agent.PathStatus);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void A_gate_opening_and_closing_bakes_the_floor_again_without_allocating()
+    {
+        Engine.Physics.BoxCollider gate = null!;
+        var runtime = NavScene.Start(s =>
+        {
+            // A wall across the floor with a gate in its middle.
+            s.Wall(-10, -0.25f, -1, 0.25f);
+            s.Wall(1, -0.25f, 10, 0.25f);
+            var bars = s.Create("gate");
+            bars.Transform.Position = new Vector3(0, 1, 0);
+            gate = bars.AddComponent(new Engine.Physics.BoxCollider { Size = new Vector3(2, 2, 0.5f) });
+            var agent = s.Agent(new Vector3(0, 0, -8), speed: 3);
+            agent.SetDestination(new Vector3(0, 0, 8));
+        });
+        var agent = runtime.All<NavigationAgent>()[0];
+        runtime.Frame(TestRuntime.FrameTime);
+        var closed = agent.PathStatus;
+        gate.Enabled = false;
+        runtime.Navigation.Rebake();
+        runtime.Frame(TestRuntime.FrameTime);
+        var open = agent.PathStatus;
+
+        var allocated = SteadyAllocation.Fewest(() =>
+        {
+            for (var i = 0; i < 10; i++)
+            {
+                gate.Enabled = !gate.Enabled;
+                runtime.Navigation.Rebake();
+                runtime.Frame(TestRuntime.FrameTime);
+            }
+        });
+
+        Assert.Equal(NavigationPathStatus.Partial, closed);
+        Assert.Equal(NavigationPathStatus.Complete, open);
+        Assert.Equal(0, allocated);
+    }
 }

@@ -196,6 +196,44 @@ public class PathFollowerTests
     }
 
     [Fact]
+    public void A_looping_step_of_many_laps_passes_each_point_once_a_lap()
+    {
+        var (rt, follower, w) = Routes.Run(Routes.Straight, (f, w) =>
+        {
+            f.EndMode = PathEndMode.Loop;
+            f.Speed = 255f;
+            f.AddTrigger(2.5f, w.Arrive, "a");
+            f.OnEnd(w.End);
+        });
+
+        rt.Frame(1f);
+
+        Assert.Equal(26, Names(w).Count(n => n == "a"));
+        Assert.Equal(25, Names(w).Count(n => n == "end"));
+        Assert.Equal(5f, follower.Distance, 3);
+    }
+
+    [Fact]
+    public async Task A_looping_step_too_large_to_take_laps_off_ends_on_the_route()
+    {
+        var (rt, follower, w) = Routes.Run(Routes.Straight, (f, w) =>
+        {
+            f.EndMode = PathEndMode.Loop;
+            f.Speed = 1e13f;
+            f.AddTrigger(2.5f, w.Arrive, "a");
+            f.OnEnd(w.End);
+        });
+
+        // Taking a ten-unit lap off a step of 1e13 leaves it as it was.
+        var frame = Task.Run(() => rt.Frame(1f));
+        var ended = await Task.WhenAny(frame, Task.Delay(TimeSpan.FromSeconds(30))) == frame;
+
+        Assert.True(ended, "the step never came to an end");
+        Assert.InRange(Names(w).Count(n => n == "end"), PathFollower.LapsPerStep, PathFollower.LapsPerStep + 2);
+        Assert.InRange(follower.Distance, 0f, 10f);
+    }
+
+    [Fact]
     public void Following_with_points_passing_every_lap_allocates_nothing_per_frame()
     {
         var (rt, _, w) = Routes.Run(Routes.Winding, (f, w) =>

@@ -67,30 +67,50 @@ public class JoystickTests
         Assert.False(stick.IsHeld);
     }
 
+    // Keys are held from 0.1 s and let go at 0.4 s; the axes are read while they are held and after.
     [Theory]
     [InlineData(new[] { Key.W }, 0, 1)]
     [InlineData(new[] { Key.Up, Key.Right }, 1, 1)]
     [InlineData(new[] { Key.W, Key.S }, 0, 0)]
-    [InlineData(new[] { Key.S, Key.Down, Key.Down }, 0, -1)]
+    [InlineData(new[] { Key.S, Key.Down }, 0, -1)]
     [InlineData(new[] { Key.A, Key.Left }, -1, 0)]
-    public void Key_presses_step_the_axes_and_stay_within_range(Key[] keys, float horizontal, float vertical)
+    public void Held_keys_steer_for_as_long_as_they_are_held_and_hold_the_finger_down_meanwhile(Key[] keys, float horizontal, float vertical)
     {
         var (ui, stick) = Arena();
-        for (var i = 0; i < keys.Length; i++) ui.Input.Press(0.1 + 0.1 * i, keys[i]);
-        ui.RunScript();
+        foreach (var key in keys) ui.Input.KeyDown(0.1, key).KeyUp(0.4, key);
+        ui.RunSeconds(0.3);
+        var held = (stick.Horizontal, stick.Vertical, ui.Runtime.Input.PointerHeld);
 
-        Assert.Equal(horizontal, stick.Horizontal);
-        Assert.Equal(vertical, stick.Vertical);
+        ui.RunSeconds(0.3);
+
+        var steering = horizontal != 0 || vertical != 0;
+        Assert.Equal((horizontal, vertical, steering), held);
+        Assert.Equal((0f, 0f, false), (stick.Horizontal, stick.Vertical, ui.Runtime.Input.PointerHeld));
     }
 
     [Fact]
-    public void A_key_step_adds_to_the_finger_and_the_sum_is_clamped()
+    public void A_held_key_adds_to_the_finger_and_the_sum_is_clamped()
     {
         var (ui, stick) = Arena();
-        ui.Input.Down(0.1, PressX, PressY).Move(0.2, PressX - 80, PressY + 120).Press(0.3, Key.D).Press(0.35, Key.W);
+        ui.Input.Down(0.1, PressX, PressY).Move(0.2, PressX - 80, PressY + 120).KeyDown(0.3, Key.D).KeyDown(0.35, Key.W);
         ui.RunSeconds(0.5);
 
         Assert.Equal(0.5f, stick.Horizontal, 4);
         Assert.Equal(1f, stick.Vertical, 4);
+    }
+
+    [Theory]
+    [InlineData(0.1f, 0.05f, 0f, 0f, false)]
+    [InlineData(0.7f, 0f, 0.7f, 0f, true)]
+    [InlineData(-0.5f, 0.5f, -0.5f, 0.5f, true)]
+    public void The_gamepads_left_stick_steers_past_its_dead_zone(float x, float y, float horizontal, float vertical, bool held)
+    {
+        var (ui, stick) = Arena();
+        ui.Input.Pad(0.1, "left", x, y);
+        ui.RunSeconds(0.3);
+
+        Assert.Equal(horizontal, stick.Horizontal, 4);
+        Assert.Equal(vertical, stick.Vertical, 4);
+        Assert.Equal(held, ui.Runtime.Input.PointerHeld);
     }
 }

@@ -26,6 +26,7 @@ public static class DuelFixture
         StagePhase.Build(scene, TestLevel.Look);
         var duel = DuelPhase.Build(scene, tuning);
         var intro = IntroPhase.Build(duel);
+        StagePhase.Dress(scene, TestLevel.Look, duel.Views);
         duel.Views.Intro.SetActive(false);
         duel.Views.Main.SetActive(true);
 

@@ -17,5 +17,6 @@ public static class TestLevel
         Distance = 10f,
         PlayerLine = "Hands up!",
         EnemyLine = "Make me!",
+        Sweep = new() { PassTime = 1.1f, CentreSpeed = 1f },
     };
 }

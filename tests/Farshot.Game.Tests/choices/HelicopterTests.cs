@@ -57,7 +57,9 @@ public class HelicopterTests : GameTest
     {
         var run = Run();
         var helicopter = Helicopter(run);
-        run.RunUntil(() => helicopter.isRotating, maxGameSeconds: 10);
+        // Set down: the rotor winds down and the arrival has played to its end.
+        var arrival = helicopter.Transform.Parent!.Object.RequireComponent<SimpleAnimation>();
+        run.RunUntil(() => helicopter.isRotating && !arrival.IsPlaying, maxGameSeconds: 10);
         var at = helicopter.Transform.Position;
         helicopter.StartSequence(helicopter.PickupPlayer());
         run.RunFor(7);

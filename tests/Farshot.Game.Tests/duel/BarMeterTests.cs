@@ -16,8 +16,6 @@ public class BarMeterTests : GameTest
     private HeadlessHost ShowMeter()
     {
         var run = Play([DuelFixture.Level("1", d => _duel = d)]);
-        // The rule is written for the standard bands; the level's own tuning is content.
-        _duel.Meter.bands = MeterBands.Standard;
         _duel.Manager.healthDecreamentValue = DamageBefore;
         _duel.Manager.ActivePowerBar();
         run.Frame();
@@ -32,12 +30,31 @@ public class BarMeterTests : GameTest
         return run.Now;
     }
 
+    [Fact]
+    public void Its_first_activation_labels_the_hero_s_starting_health_shows_the_hint_and_turns_the_hero_to_the_duel()
+    {
+        var run = Play([DuelFixture.Level("1", d => _duel = d)]);
+        _duel.Manager.playerTotalHealth = 430;
+        _duel.Manager.healthDecreamentValue = DamageBefore;
+        _duel.Meter.tapOnTimePlayerRot = 35f;
+        _duel.Hud.playerTextBox.SetActive(true);
+        _duel.Hud.enemyTextBox.SetActive(true);
+
+        _duel.Manager.ActivePowerBar();
+        run.Frame();
+
+        Assert.Equal("430", _duel.Meter.barMetertext.Text);
+        Assert.True(_duel.Hud.taptoshoot.ActiveSelf);
+        Assert.False(_duel.Hud.playerTextBox.ActiveSelf);
+        Assert.False(_duel.Hud.enemyTextBox.ActiveSelf);
+        Assert.Equal(35f, _duel.Hero.Transform.EulerAngles.Y, 3);
+    }
+
     [Theory]
-    [InlineData(0f, 0, nameof(PlayerBulletSpawner.HeadShot), DamageBefore)]
     [InlineData(0.03f, 1, nameof(PlayerBulletSpawner.BodyShot), 180)]
     [InlineData(-0.25f, 3, nameof(PlayerBulletSpawner.BodyShot), 96)]
     [InlineData(0.44f, 5, nameof(PlayerBulletSpawner.BodyShot), 38)]
-    public void A_tap_grades_the_arrow_schedules_the_hero_s_shot_and_shows_the_grade(float x, int grade, string shot, int damage)
+    public void A_body_shot_grades_the_arrow_schedules_the_hero_s_shot_and_shows_the_grade_and_damage(float x, int grade, string shot, int damage)
     {
         var run = ShowMeter();
         var spawner = _duel.Hero.playerBulletSpawner;
@@ -56,6 +73,30 @@ public class BarMeterTests : GameTest
         Assert.True(_duel.Meter.isplayerTurn);
         Assert.False(_duel.Hud.taptoshoot.ActiveSelf);
         Assert.Equal("TurnAndShoot", _duel.Hero.animator.CurrentState);
+    }
+
+    // The label keeps its number through a head shot: the starting health before any body shot, the last damage after.
+    [Theory]
+    [InlineData(false, "500")]
+    [InlineData(true, "38")]
+    public void A_head_shot_schedules_the_head_shot_shows_its_grade_and_leaves_the_label_s_number(bool bodyShotFirst, string label)
+    {
+        var run = ShowMeter();
+        if (bodyShotFirst)
+        {
+            TapAt(run, 0.44f);
+            run.RunFor(0.1);
+            // The enemy's turn is skipped: the body shot is called off and the meter takes the next tap.
+            _duel.Hero.playerBulletSpawner.CancelCall(nameof(PlayerBulletSpawner.BodyShot));
+            _duel.Meter.isplayerTurn = false;
+        }
+
+        TapAt(run, 0.005f);
+
+        Assert.True(_duel.Hero.playerBulletSpawner.IsCallPending(nameof(PlayerBulletSpawner.HeadShot)));
+        Assert.Same(_duel.Hud.awesomeSprites[MeterGrade.HeadShot], _duel.Hud.awesomeImage.Sprite);
+        Assert.Equal(bodyShotFirst ? 38 : DamageBefore, _duel.Manager.healthDecreamentValue);
+        Assert.Equal(label, _duel.Meter.barMetertext.Text);
     }
 
     [Fact]

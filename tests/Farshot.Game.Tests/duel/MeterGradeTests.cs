@@ -36,39 +36,14 @@ public class MeterGradeTests
     [InlineData(float.PositiveInfinity, 5, 38)]
     public void A_stop_grades_by_its_distance_from_the_centre_and_boundaries_take_the_outer_band(float x, int grade, int? damage)
     {
-        Assert.Equal(grade, MeterGrade.Of(x, MeterBands.Standard));
+        Assert.Equal(grade, MeterGrade.Of(x));
         if (damage is { } d) Assert.Equal(d, MeterGrade.DamageOf(grade));
-    }
-
-    // A level may widen the bands; the grades keep their order outward from the centre.
-    [Theory]
-    [InlineData(0.034f, 0)]
-    [InlineData(-0.035f, 1)]
-    [InlineData(0.1f, 2)]
-    [InlineData(-0.29f, 4)]
-    [InlineData(0.46f, 5)]
-    public void Tuned_bands_grade_by_their_own_edges(float x, int grade)
-    {
-        var bands = new MeterBands(0.035f, 0.09f, 0.18f, 0.29f, 0.39f, 0.4769f);
-
-        Assert.Equal(grade, MeterGrade.Of(x, bands));
-    }
-
-    [Theory]
-    [InlineData(new[] { 0.01f, 0.1f, 0.2f, 0.3f, 0.4f })]
-    [InlineData(new[] { 0.01f, 0.1f, 0.1f, 0.3f, 0.4f, 0.5f })]
-    [InlineData(new[] { 0f, 0.1f, 0.2f, 0.3f, 0.4f, 0.5f })]
-    [InlineData(new[] { 0.01f, 0.1f, 0.2f, float.NaN, 0.4f, 0.5f })]
-    public void Bands_need_six_edges_growing_outward(float[] edges)
-    {
-        var error = Assert.Throws<ArgumentException>(() => new MeterBands(edges));
-        Assert.Contains("edge", error.Message);
     }
 
     [Fact]
     public void A_stop_that_is_not_a_number_is_refused()
     {
-        var error = Assert.Throws<ArgumentOutOfRangeException>(() => MeterGrade.Of(float.NaN, MeterBands.Standard));
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => MeterGrade.Of(float.NaN));
         Assert.Contains("arrow", error.Message);
     }
 

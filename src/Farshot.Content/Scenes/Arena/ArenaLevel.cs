@@ -3,7 +3,7 @@ using Farshot.Engine.Rendering;
 
 namespace Farshot.Content.Scenes.Arena;
 
-/// <summary>The tuning of one arena level: its look, its corridor, its four groups and what dresses it.</summary>
+/// <summary>The tuning of one arena level: its look, its corridor and layout, its four groups and what dresses it.</summary>
 public sealed record ArenaLevel
 {
     /// <summary>The floor's two tile colours.</summary>
@@ -24,8 +24,14 @@ public sealed record ArenaLevel
     /// <summary>Teammates waiting on the floor.</summary>
     public IReadOnlyList<Vector3> Teammates { get; init; } = [];
 
-    /// <summary>Where tall walls stand in the middle of the corridor, turning see-through as the view passes them.</summary>
-    public IReadOnlyList<float> TallWalls { get; init; } = [];
+    /// <summary>The corridor's width between its side walls.</summary>
+    public float Width { get; init; } = 14;
+
+    /// <summary>What stands on the floor and shapes the way through: walls, barriers, crates, pillars.</summary>
+    public IReadOnlyList<ArenaProp> Props { get; init; } = [];
+
+    /// <summary>The boss's own ground, if the level has one.</summary>
+    public ArenaBossGround? BossGround { get; init; }
 
     /// <summary>Where a scrolling belt crosses the floor, if anywhere.</summary>
     public float? BeltZ { get; init; }

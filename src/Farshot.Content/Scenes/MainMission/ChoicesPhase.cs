@@ -20,25 +20,36 @@ public static class ChoicesPhase
         var bomb = Choice(choices.options[0], "Bomb", 300, "DROP THE BOMB", choices.OnBombButtonPress);
         var jump = Choice(choices.options[0], "Jump Out", 120, "JUMP OUT", choices.OnPlayerButtonPress);
         var phoneGroup = choices.options[1];
-        var call = Choice(phoneGroup, "Call Chopper", tuning.Hostage is null ? 170 : 300, "PHONE THE CHOPPER", choices.OnChoperButtonPress);
+        Button call;
         if (tuning.Hostage is { } hostage)
         {
-            // Three choices fill the half of the card that shows, so the line moves up under the title.
-            phoneGroup.Transform.Find("Line")!.LocalPosition = new Vector3(0, 410, 0);
-            phoneGroup.Transform.Find("Line")!.Object.RequireComponent<Text>().Value = "The guards hold a hostage";
-            choices.optionsBulletSpawner = HostagePhase.Build(scene, duel, approach.Walk.target.Position, hostage);
-            Choice(phoneGroup, "Shoot Guard", 175, "SHOOT THE GUARD", choices.OnGunButtonPress);
-            Choice(phoneGroup, "Drop Gun", 50, "DROP YOUR GUN", choices.OnEnemyButtonPress);
+            // Four choices fill the half of the card that shows: the title tells of the hostage in place of the line.
+            phoneGroup.Transform.Find("Line")!.SetParent(null);
+            phoneGroup.Transform.Find("Title")!.Object.RequireComponent<Text>().Value = "They hold a hostage";
+            var vantage = approach.Walk.target.Position;
+            var held = HostagePhase.Build(scene, duel, vantage, hostage);
+            choices.optionsBulletSpawner = held.CaptorGun;
+            call = Choice(phoneGroup, "Call Chopper", 390, "PHONE THE CHOPPER", choices.OnChoperButtonPress, CompactHeight);
+            Choice(phoneGroup, "Shoot Guard", 280, "SHOOT THE GUARD", choices.OnGunButtonPress, CompactHeight);
+            Choice(phoneGroup, "Drop Gun", 170, "DROP YOUR GUN", choices.OnEnemyButtonPress, CompactHeight);
+            HostagePhase.GrenadeChoice(scene, held, choices, phoneGroup, 60, vantage, CompactHeight);
+        }
+        else
+        {
+            call = Choice(phoneGroup, "Call Chopper", 170, "PHONE THE CHOPPER", choices.OnChoperButtonPress);
         }
 
         var exit = RescueExitPhase.Build(scene, duel, choices, call, approach.Pivot, approach.Walk.target.Position, helicopter, tuning.PhoneNumber);
         return new ChoicesHandles(bomb, jump, call, exit.Phone, exit.TapToJump);
     }
 
+    /// <summary>The height of a button in a group of four, which would not fit the card at the full height.</summary>
+    public const float CompactHeight = 96f;
+
     /// <summary>Adds a choice button to <paramref name="group"/> at height <paramref name="y"/>, pressing <paramref name="press"/>.</summary>
-    public static Button Choice(SceneObject group, string name, float y, string caption, Action press)
+    public static Button Choice(SceneObject group, string name, float y, string caption, Action press, float height = 115f)
     {
-        var button = new Button { Caption = caption, Size = new Vector2(720, 115), FontSize = 60, Sprite = Assets.Sprites.Get(new RoundButton()) };
+        var button = new Button { Caption = caption, Size = new Vector2(720, height), FontSize = 60f * height / 115f, Sprite = Assets.Sprites.Get(new RoundButton()) };
         group.AddChild(name, new Vector3(0, y, 0)).AddComponent(button);
         button.OnClick(press);
         return button;

@@ -28,7 +28,7 @@ public static class DuelPhase
         foreach (var view in views.All) scene.Add(view);
         var hud = HudTemplate.Build(duel.PlayerLine, duel.EnemyLine);
         scene.Add(hud.Canvas);
-        var meter = MeterTemplate.Build(views.Main.Transform);
+        var meter = MeterTemplate.Build(views.Main.Transform, duel.Sweep);
         scene.Add(meter.Root);
 
         var player = Duellists(hero, enemy, bullet);
@@ -38,7 +38,6 @@ public static class DuelPhase
             barMetertext = meter.Label,
             isnotTurnandShoot = duel.PistolStance,
             tapOnTimePlayerRot = 0,
-            bands = meter.Bands,
         });
 
         var managers = scene.Create("Game Manager");

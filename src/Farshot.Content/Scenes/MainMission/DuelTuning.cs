@@ -1,6 +1,8 @@
+using Farshot.Content.Templates.Duel;
+
 namespace Farshot.Content.Scenes.MainMission;
 
-/// <summary>The duel's values: health, the hero's stance, the distance and the opening lines.</summary>
+/// <summary>The duel's values: health, the hero's stance, the distance, the opening lines and the meter's sweep.</summary>
 public sealed record DuelTuning
 {
     /// <summary>The hero's health at the start.</summary>
@@ -20,4 +22,7 @@ public sealed record DuelTuning
 
     /// <summary>The enemy's speech bubble.</summary>
     public required string EnemyLine { get; init; }
+
+    /// <summary>How the meter's arrow sweeps: the level's place on the run's difficulty curve.</summary>
+    public required MeterSweep Sweep { get; init; }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farshot.Content.Templates.Choices;
+using Farshot.Content.Templates.Common;
 using Farshot.Engine.Animation;
 using Farshot.Engine.Animation.Keyframes;
 using Farshot.Engine.Core;
@@ -19,8 +20,8 @@ public static class HelicopterPhase
     /// <summary>How high over the ground the body hovers for the jump, so the skids meet the hero's raised hands.</summary>
     public const float HoverHeight = 2.85f;
 
-    /// <summary>Seconds the arrival takes.</summary>
-    public const float ArrivalTime = 5f;
+    /// <summary>Seconds the arrival takes: it sets down while the rotor winds down, before the choices come up.</summary>
+    public const float ArrivalTime = 2.5f;
 
     /// <summary>Seconds the departure after the jump-out takes.</summary>
     public const float LeavingTime = 6f;
@@ -33,15 +34,16 @@ public static class HelicopterPhase
         var landing = body.LocalPosition;
         var arrival = new KeyframeClip(WrapMode.Once);
         arrival.AddTrack(body, TrackProperty.LocalPosition)
-            .AddKey(0, rig.Transform.InverseTransformPoint(tuning.Landing + new Vector3(-26, 16, -38)))
-            .AddKey(ArrivalTime * 0.7f, rig.Transform.InverseTransformPoint(tuning.Landing + new Vector3(-2, 3.5f, -3)))
+            .AddKey(0, rig.Transform.InverseTransformPoint(tuning.Landing + new Vector3(4, 6, 20)))
+            .AddKey(ArrivalTime * 0.6f, rig.Transform.InverseTransformPoint(tuning.Landing + new Vector3(-1, 2.5f, 3)))
             .AddKey(ArrivalTime, landing);
         arrival.AddTrack(body, TrackProperty.LocalRotation)
-            .AddKey(0, new Vector3(14, 34 - RigHeading, 0))
-            .AddKey(ArrivalTime * 0.7f, new Vector3(-8, 20 - RigHeading, 0))
+            .AddKey(0, new Vector3(14, 200 - RigHeading, 0))
+            .AddKey(ArrivalTime * 0.6f, new Vector3(-8, 20 - RigHeading, 0))
             .AddKey(ArrivalTime, new Vector3(0, 10 - RigHeading, 0));
         var arriving = rig.AddComponent(new SimpleAnimation { Clip = arrival, PlayWhenActive = true });
-        arriving.AddEvent(ArrivalTime, () => helicaptor.StartSequence(helicaptor.StopMainRotation()));
+        // The run-down starts as the helicopter comes in, so the first choice is up 4 s into the level, as it lands.
+        arriving.AddEvent(0, () => helicaptor.StartSequence(helicaptor.StopMainRotation()));
 
         // The hero is aboard, and the lines wait for him to jump out.
         duel.Hero.Root.SetActive(false);
@@ -49,6 +51,7 @@ public static class HelicopterPhase
         var opening = duel.Views.Intro.Transform;
         opening.Position = tuning.OpeningShot;
         opening.LookAt(tuning.OpeningShotTarget);
+        duel.Views.Sights.Add(new SightLine(tuning.OpeningShot, tuning.OpeningShotTarget));
         return new HelicopterHandles(model, helicaptor);
     }
 

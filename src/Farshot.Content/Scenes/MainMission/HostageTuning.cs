@@ -19,4 +19,13 @@ public sealed record HostageTuning
 
     /// <summary>Metres from the hero to the guard's partner, who stands where his turn to shoot faces the hero.</summary>
     public required float PartnerDistance { get; init; }
+
+    /// <summary>A barrel beside the captor that the grenade choice sets off; none when the level offers no grenade.</summary>
+    public Vector3? Barrel { get; init; }
+
+    /// <summary>
+    /// How far the barrel's blast reaches: it takes the captor, and the girl too when she stands within it, so where
+    /// she stands beside the barrel tells the player what the grenade will do.
+    /// </summary>
+    public float BarrelReach { get; init; } = 2f;
 }

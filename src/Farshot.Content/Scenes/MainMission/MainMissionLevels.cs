@@ -18,6 +18,8 @@ public static class MainMissionLevels
         {
             PlayerHealth = 500, EnemyHealth = 400, PistolStance = true, Distance = 11f,
             PlayerLine = "Drop it! You're surrounded!", EnemyLine = "Come and get me!",
+            // The gentlest sweep: slow through the centre, so a steady player finds the head shot.
+            Sweep = new() { PassTime = 1.3f, CentreSpeed = 0.4f },
         },
         Approach = new() { Vantage = new Vector3(-1.5f, 0, 15.5f), Speed = 5.5f },
         Sniper = new()
@@ -33,7 +35,7 @@ public static class MainMissionLevels
             NearZ = 24f, FarZ = 70f, HalfWidth = 30f,
             Pitch = new Vector2(-12f, 14f), Yaw = new Vector2(-32f, 32f), DragSpeed = 110f, PropSeed = 5,
         },
-        Helicopter = new() { Landing = new Vector3(-3.6f, 1.25f, 0.6f), OpeningShot = new Vector3(-9f, 5f, -9f), OpeningShotTarget = new Vector3(-1.5f, 1.2f, 2f) },
+        Helicopter = new() { Landing = new Vector3(-3.6f, 1.25f, 0.6f), OpeningShot = new Vector3(-9f, 5f, -9f), OpeningShotTarget = new Vector3(-3f, 2f, 1.5f) },
         Choices = new() { PhoneNumber = "5550147" },
     };
 
@@ -49,6 +51,7 @@ public static class MainMissionLevels
         {
             PlayerHealth = 500, EnemyHealth = 400, PistolStance = true, Distance = 11f,
             PlayerLine = "Out of my way!", EnemyLine = "Nobody gets past me!",
+            Sweep = new() { PassTime = 1.2f, CentreSpeed = 0.4f },
         },
         Run = new()
         {
@@ -81,19 +84,50 @@ public static class MainMissionLevels
         },
         Choices = new()
         {
-            Hostage = new() { Girl = new Vector3(1.8f, 0, 11f), Captor = new Vector3(3.1f, 0, 11.4f), Guard = new Vector3(-2.5f, 0, 14f), PartnerDistance = 9f },
+            // The barrel stands on the captor's far side from the girl, beyond her reach of its blast.
+            Hostage = new()
+            {
+                Girl = new Vector3(1.8f, 0, 11f), Captor = new Vector3(3.1f, 0, 11.4f), Guard = new Vector3(-2.5f, 0, 14f), PartnerDistance = 9f,
+                Barrel = new Vector3(4.1f, 0, 12.1f), BarrelReach = 1.8f,
+            },
             PhoneNumber = "6620418",
         },
     };
 
-    /// <summary>The outpost at dusk: the helicopter level again, with a hostage held beyond the sniper area.</summary>
+    /// <summary>
+    /// The outpost at dusk: the helicopter brings the hero again, to a yard of its own; the vantage stands right of
+    /// the track, four guards hold a wider, deeper area with a drum by the left pair, and the hostage is held off to the
+    /// left, a barrel at her side.
+    /// </summary>
     public static MainMissionLevel Ninth { get; } = First with
     {
         Look = First.Look with { SkyTop = Color.FromHex("#34495e"), SkyHorizon = Color.FromHex("#f0a868"), Ambient = Color.FromHex("#7a6a70"), PropSeed = 31 },
+        Duel = First.Duel with { Sweep = new() { PassTime = 1f, CentreSpeed = 0.62f } },
+        Approach = new() { Vantage = new Vector3(2f, 0, 15f), Speed = 5.5f },
+        Sniper = new()
+        {
+            Guards =
+            [
+                new(new Vector3(-7f, 0, 45f), 160f),
+                new(new Vector3(-3f, 0, 49f), 172f),
+                new(new Vector3(3.5f, 0, 57f), 188f, [new Vector3(-3f, 0, 1.5f), new Vector3(-1f, 0, 4f)]),
+                new(new Vector3(8f, 0, 48f), 205f),
+            ],
+            // One drum between the left pair: a round there takes both.
+            Barrels = [new Vector3(-5f, 0, 47.5f)], BarrelReach = 5f,
+            // The aim turns no further than the guards need, so no round can reach the hostage scene off to the left.
+            NearZ = 26f, FarZ = 76f, HalfWidth = 34f,
+            Pitch = new Vector2(-12f, 14f), Yaw = new Vector2(-24f, 24f), DragSpeed = 110f, PropSeed = 23,
+        },
         Choices = new()
         {
             PhoneNumber = "7730291",
-            Hostage = new() { Girl = new Vector3(2.2f, 0, 11f), Captor = new Vector3(2.9f, 0, 12.2f), Guard = new Vector3(-2.5f, 0, 14f), PartnerDistance = 9f },
+            // The girl stands at the barrel the grenade would set off, so the blast that takes her captor takes her too.
+            Hostage = new()
+            {
+                Girl = new Vector3(-6.2f, 0, 9f), Captor = new Vector3(-5.4f, 0, 10.2f), Guard = new Vector3(-2.5f, 0, 14f), PartnerDistance = 9f,
+                Barrel = new Vector3(-5.6f, 0, 9.1f), BarrelReach = 2f,
+            },
         },
     };
 
@@ -109,6 +143,7 @@ public static class MainMissionLevels
         {
             PlayerHealth = 500, EnemyHealth = 450, PistolStance = true, Distance = 11.5f,
             PlayerLine = "Nowhere left to run!", EnemyLine = "You're a dead man!",
+            Sweep = new() { PassTime = 1.1f, CentreSpeed = 0.55f },
         },
         Approach = new() { Vantage = new Vector3(1f, 0, 15.5f), Speed = 5.5f },
         Sniper = new()

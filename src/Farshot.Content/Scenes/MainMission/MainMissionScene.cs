@@ -16,5 +16,6 @@ public static class MainMissionScene
         var sniper = SniperPhase.Build(ctx.Scene, duel, approach.Pivot, level.Sniper);
         if (helicopter is not null && level.Choices is { } choices) ChoicesPhase.Build(ctx.Scene, duel, approach, sniper, helicopter, choices);
         if (level.Throw is { } knife) ThrowPhase.Build(ctx.Scene, duel, approach, sniper, knife);
+        StagePhase.Dress(ctx.Scene, level.Look, duel.Views);
     }
 }

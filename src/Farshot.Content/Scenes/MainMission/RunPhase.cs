@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farshot.Content.Procedural.Sounds.Recipes;
+using Farshot.Content.Templates.Common;
 using Farshot.Content.Templates.Sniper;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
@@ -50,6 +51,7 @@ public static class RunPhase
         view.Transform.LocalPosition = duelPose.Position;
         view.Transform.LocalEulerAngles = duelPose.EulerAngles;
         view.SetActive(true);
+        duel.Views.Sights.Add(new SightLine(view.Transform.Position, root.Transform.Position + new Vector3(0, ChestHeight, 0)));
         duel.Views.Intro.SetActive(false);
         rig.AddComponent(new PathFollower { Path = path, Speed = run.Speed, AutoFollow = false });
 

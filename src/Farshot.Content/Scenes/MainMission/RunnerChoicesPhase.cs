@@ -22,11 +22,8 @@ public static class RunnerChoicesPhase
         runner._sc = sniper.Scope;
 
         var stop = route.Choices;
-        // The partner's gun is held to his right, so the scene stands that far to his left of the stop: his shot then
-        // crosses the hero's chest rather than grazing his side.
-        var partnerTurn = SingleColliderOptionEnemy.PartnerHeading * MathF.PI / 180f;
-        var partnerRight = new Vector3(MathF.Cos(partnerTurn), 0, -MathF.Sin(partnerTurn));
-        var captorGun = HostagePhase.Build(scene, duel, stop - partnerRight * HostagePhase.GunSide, tuning.Hostage);
+        var held = HostagePhase.Build(scene, duel, stop, tuning.Hostage);
+        var captorGun = held.CaptorGun;
         choices.optionsBulletSpawner = captorGun;
         // The runner's shot is the option bullet: it drops what it meets tagged as an enemy's body, so the captor's
         // body answers to it; aimed at his chest from beside the girl, it passes her by.
@@ -41,8 +38,11 @@ public static class RunnerChoicesPhase
         var hostageGroup = choices.options[1];
         var line = hostageGroup.Transform.Find("Line")!;
         line.Object.RequireComponent<Text>().Value = "The captor holds the girl";
-        ChoicesPhase.Choice(hostageGroup, "Shoot Captor", 170, "SHOOT THE CAPTOR", choices.OnGirlButtonPress);
-        ChoicesPhase.Choice(hostageGroup, "Drop Gun", 30, "DROP YOUR GUN", choices.OnEnemyButtonPress);
+        // Three choices fill the half of the card that shows, so the line moves up under the title.
+        line.LocalPosition = new Vector3(0, 410, 0);
+        ChoicesPhase.Choice(hostageGroup, "Shoot Captor", 305, "SHOOT THE CAPTOR", choices.OnGirlButtonPress);
+        ChoicesPhase.Choice(hostageGroup, "Drop Gun", 185, "DROP YOUR GUN", choices.OnEnemyButtonPress);
+        HostagePhase.GrenadeChoice(scene, held, choices, hostageGroup, 65, route.Scope);
 
         var exitGroup = Templates.Choices.ChoicePanelTemplate.Group(choices.optionsBg, "Exit Options", "One guard left");
         choices.options.Add(exitGroup);

@@ -13,5 +13,6 @@ public static class RunnerMissionScene
         var run = RunPhase.Build(ctx.Scene, duel, level.Run);
         var sniper = SniperPhase.Build(ctx.Scene, duel, run.Pivot, level.Sniper);
         RunnerChoicesPhase.Build(ctx.Scene, duel, run, level.Run, sniper, level.Choices);
+        StagePhase.Dress(ctx.Scene, level.Look, duel.Views);
     }
 }

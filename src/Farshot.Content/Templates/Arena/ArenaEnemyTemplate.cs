@@ -36,7 +36,8 @@ public static class ArenaEnemyTemplate
         root.Transform.EulerAngles = new Vector3(0, 180, 0);
         root.Transform.LocalScale = new Vector3(size);
 
-        var model = CharacterTemplate.Build(look);
+        // The enemy is hit and blasted through its own capsule and never falls, so its parts need no bodies.
+        var model = CharacterTemplate.Build(look, CharacterTemplate.DuelStates, bodies: false);
         model.Root.Transform.SetParent(root.Transform, keepWorldPose: false);
         model.Root.Transform.LocalPosition = new Vector3(0, -ChestHeight, 0);
         var animator = model.Animator;

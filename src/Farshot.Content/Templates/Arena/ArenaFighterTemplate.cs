@@ -8,6 +8,7 @@ using Farshot.Engine.Rendering;
 using Farshot.Engine.Ui;
 using Farshot.Game.Arena;
 using Farshot.Game.Common;
+using Farshot.Game.Shell;
 
 namespace Farshot.Content.Templates.Arena;
 
@@ -54,6 +55,10 @@ public static class ArenaFighterTemplate
         animator.AddBoolTransition(RunState, CharacterTemplate.RestState, "run", false);
         animator.AddState(DeadState, ClipLibrary.Get(DeadClip));
         animator.AddTransition(null, DeadState, "dead");
+        // The run's first moment comes at every entry and at every cycle, so the sound is back within a stride of
+        // anything that switched it off; only the player's run drives it.
+        var runningSound = model.Root.AddComponent(new RunningVibration { isRunning = !teamMate });
+        animator.AddEvent(RunState, 0f, runningSound.vibration);
 
         var (leftMuzzle, leftFlash) = LeftGun(model.Root);
         Shapes.Unlit(Shapes.Make("Blob Shadow", PrimitiveMesh.Cylinder, new Color(0, 0, 0, 0.28f), new Vector3(0, 0.02f, 0), new Vector3(1.1f, 0.01f, 1.1f), root));

@@ -26,15 +26,14 @@ public static class ArenaHudTemplate
         stick.Object.AddComponent(new JoystickKeys());
 
         var levelPanel = canvas.AddChild("Level Panel", new Vector3(540, 1720, 0));
-        Element(levelPanel, "Banner", Vector3.Zero, new Image { Color = Color.Black.WithAlpha(0.4f), Size = new Vector2(620, 210), CornerRadius = 40 });
-        // The banner names the level by the number the player has counted up to, as every other level does. The
-        // arena count beside it only moves with the random-level jump, which this HUD offers no control for, so it
-        // is kept out of sight rather than contradict the banner.
-        var levelNumber = Label(levelPanel, "Level Number", new Vector3(0, 50, 0), "Level 1", 72, new Vector2(560, 90));
-        levelNumber.Bold = true;
-        var levelText = Label(levelPanel, "Level Text", new Vector3(0, 50, 0), "LEVEL 1", 72, new Vector2(560, 90));
+        Element(levelPanel, "Banner", new Vector3(0, 15, 0), new Image { Color = Color.Black.WithAlpha(0.4f), Size = new Vector2(620, 250), CornerRadius = 40 });
+        // The banner's name is the number the player has counted up to, as every other level shows it; the small line
+        // above it is the arena count, which only the random-level jump moves.
+        var levelText = Label(levelPanel, "Level Text", new Vector3(0, 100, 0), "LEVEL 1", 36, new Vector2(400, 46));
         levelText.RichText = true;
-        levelText.Object.SetActive(false);
+        levelText.Color = Color.FromHex("#ffd166");
+        var levelNumber = Label(levelPanel, "Level Number", new Vector3(0, 40, 0), "Level 1", 72, new Vector2(560, 80));
+        levelNumber.Bold = true;
         Element(levelPanel, "Progress Back", new Vector3(0, -45, 0), new Image { Color = Color.FromHex("#202833cc"), Size = new Vector2(520, 46), CornerRadius = 23 });
         var progress = Element(levelPanel, "Progress", new Vector3(-260, -45, 0), new Image { Color = Palette.HeroBar, Size = new Vector2(520, 46), Pivot = new Vector2(0, 0.5f), FillMethod = FillMethod.Horizontal, FillAmount = 0, CornerRadius = 23 })
             .RequireComponent<Image>();
@@ -59,11 +58,14 @@ public static class ArenaHudTemplate
         Label(hand, "Hint", new Vector3(0, -70, 0), "HOLD TO MOVE", 72, new Vector2(900, 100)).Bold = true;
         hand.SetActive(tutorial);
 
-        var (win, next, winPrivacy) = Panel(canvas, "Level Win Panel", new Ribbon(Won: true), "Arena cleared!", "NEXT");
-        var (fail, retry, failPrivacy) = Panel(canvas, "Level Fail Panel", new Ribbon(Won: false), "You were caught!", "RETRY");
+        var (win, next, winRandom, winPrivacy) = Panel(canvas, "Level Win Panel", new Ribbon(Won: true), "Arena cleared!", "NEXT");
+        var (fail, retry, failRandom, failPrivacy) = Panel(canvas, "Level Fail Panel", new Ribbon(Won: false), "You were caught!", "RETRY");
+
+        var (finished, playOn) = FinishedCard(canvas);
 
         var manager = canvas.AddComponent(new canvasmanager
         {
+            finishedCard = finished,
             levelWinPanel = win,
             levelFailPanel = fail,
             BossPanel = bossPanel,
@@ -82,6 +84,9 @@ public static class ArenaHudTemplate
         });
         next.OnClick(manager.NextLevel);
         retry.OnClick(manager.retryMethod);
+        playOn.OnClick(manager.NextLevel);
+        winRandom.OnClick(manager.randomLevel);
+        failRandom.OnClick(manager.randomLevel);
         winPrivacy.OnClick(manager.privacyPolicy);
         failPrivacy.OnClick(manager.privacyPolicy);
         return new ArenaHud(canvas, manager, stick, next, retry);
@@ -101,7 +106,25 @@ public static class ArenaHudTemplate
         return label;
     }
 
-    private static (SceneObject Panel, Button Main, Button Privacy) Panel(SceneObject canvas, string name, Ribbon ribbon, string line, string caption)
+    // Over the win panel, and hit-testable all over so the panel's buttons beneath take no press while it shows.
+    private static (SceneObject Card, Button PlayOn) FinishedCard(SceneObject canvas)
+    {
+        var veil = Element(canvas, "Finished Card", new Vector3(540, 960, 0), new Image { Color = Color.Black.WithAlpha(0.6f), Size = new Vector2(1080, 1920), HitTestable = true });
+        Element(veil, "Card", Vector3.Zero, new Image { Sprite = Assets.Sprites.Get(new PanelBackground()), Size = new Vector2(860, 760) });
+        var title = Label(veil, "Title", new Vector3(0, 220, 0), "You finished every level", 64, new Vector2(740, 160));
+        title.Color = Color.FromHex("#169b52");
+        title.Outline = false;
+        title.Bold = true;
+        var line = Label(veil, "Line", new Vector3(0, 40, 0), "The levels now come round at random.", 44, new Vector2(720, 120));
+        line.Color = Color.FromHex("#2d3436");
+        line.Outline = false;
+        var playOn = new Button { Caption = "PLAY ON", Size = new Vector2(480, 160), FontSize = 72, Sprite = Assets.Sprites.Get(new RoundButton()) };
+        Element(veil, "Play On", new Vector3(0, -200, 0), playOn);
+        veil.SetActive(false);
+        return (veil, playOn);
+    }
+
+    private static (SceneObject Panel, Button Main, Button Random, Button Privacy) Panel(SceneObject canvas, string name, Ribbon ribbon, string line, string caption)
     {
         var panel = Element(canvas, name, new Vector3(540, 960, 0), new Image { Color = Color.Black.WithAlpha(0.55f), Size = new Vector2(1080, 1920), HitTestable = true });
         Element(panel, "Card", new Vector3(0, -40, 0), new Image { Sprite = Assets.Sprites.Get(new PanelBackground()), Size = new Vector2(900, 1000) });
@@ -112,11 +135,13 @@ public static class ArenaHudTemplate
         message.Bold = true;
         var main = new Button { Caption = caption, Size = new Vector2(520, 170), FontSize = 80, Sprite = Assets.Sprites.Get(new RoundButton()) };
         Element(panel, caption, new Vector3(0, -130, 0), main);
+        var random = new Button { Caption = "RANDOM LEVEL", Size = new Vector2(440, 110), FontSize = 46, Color = Color.FromHex("#0984e3") };
+        Element(panel, "Random Level", new Vector3(0, -300, 0), random);
         var privacy = new Button { Caption = "Privacy", Size = new Vector2(300, 90), FontSize = 40, Color = Color.FromHex("#3d4a5c") };
         Element(panel, "Privacy", new Vector3(0, -430, 0), privacy);
         // Beside the privacy button: the gap between it and the main button is narrower than the icon.
         PromotionTemplate.Icon(panel, new Vector3(300, -430, 0));
         panel.SetActive(false);
-        return (panel, main, privacy);
+        return (panel, main, random, privacy);
     }
 }

@@ -41,9 +41,18 @@ public static class CharacterTemplate
     public static Character Build(CharacterLook look) => Build(look, DuelStates);
 
     /// <summary>Builds a character whose controller gets its states from <paramref name="states"/>; the first added is where it starts.</summary>
-    public static Character Build(CharacterLook look, Action<AnimationController> states)
+    public static Character Build(CharacterLook look, Action<AnimationController> states) => Build(look, states, bodies: true);
+
+    /// <summary>
+    /// Builds a character whose controller gets its states from <paramref name="states"/>. Without
+    /// <paramref name="bodies"/> its parts carry no bodies, colliders or joints: a character that never falls and is
+    /// hit through a collider of its own, whose animated parts would only cost the physics a body each to move.
+    /// </summary>
+    public static Character Build(CharacterLook look, Action<AnimationController> states, bool bodies)
     {
         var root = new SceneObject(look.Name);
+        SceneObject Part(SceneObject parent, string name, Vector3 at, string tag, float mass, Collider collider, Joint? joint) =>
+            bodies ? BodyPart(parent, name, at, tag, mass, collider, joint) : parent.AddChild(name, at);
 
         var hips = Part(root, "Hips", new Vector3(0, 0.95f, 0), look.BodyTag, 3f, new BoxCollider { Size = new Vector3(0.32f, 0.2f, 0.2f) }, null);
         var torso = Part(hips, "Torso", new Vector3(0, 0.1f, 0), look.BodyTag, 4f,
@@ -77,7 +86,7 @@ public static class CharacterTemplate
         }
 
         // The head goes first and the torso second: head shots aim at element 0, body shots at element 1.
-        var ragdoll = new[] { head, torso, hips }.Concat(arms).Concat(legs).Select(p => p.RequireComponent<Rigidbody>()).ToList();
+        var ragdoll = bodies ? new[] { head, torso, hips }.Concat(arms).Concat(legs).Select(p => p.RequireComponent<Rigidbody>()).ToList() : [];
         Dress(look, hips, torso, head, arms, legs);
         var (gun, muzzle, flash) = Gun(arms[3]);
 
@@ -100,7 +109,7 @@ public static class CharacterTemplate
         return new Character(root, rig, animator, ragdoll, gun, muzzle, flash);
     }
 
-    private static void DuelStates(AnimationController animator)
+    internal static void DuelStates(AnimationController animator)
     {
         animator.AddState(RestState, ClipLibrary.Get(RestState));
         foreach (var clip in TriggeredClips)
@@ -114,7 +123,7 @@ public static class CharacterTemplate
         animator.AddExitTransition(PlayerAnimations.Throw, RestState);
     }
 
-    private static SceneObject Part(SceneObject parent, string name, Vector3 at, string tag, float mass, Collider collider, Joint? joint)
+    private static SceneObject BodyPart(SceneObject parent, string name, Vector3 at, string tag, float mass, Collider collider, Joint? joint)
     {
         var part = parent.AddChild(name, at);
         part.Tag = tag;

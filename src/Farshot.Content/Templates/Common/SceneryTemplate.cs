@@ -7,8 +7,11 @@ namespace Farshot.Content.Templates.Common;
 /// <summary>The ground and props of a main mission level: a yard with crates, barrels, low walls and trees.</summary>
 public static class SceneryTemplate
 {
-    /// <summary>Lays out the yard in <paramref name="ground"/>'s colour, the props placed by <paramref name="propSeed"/>.</summary>
-    public static Scenery Build(Color ground, int propSeed)
+    /// <summary>
+    /// Lays out the yard in <paramref name="ground"/>'s colour, the props placed by <paramref name="propSeed"/>; a prop
+    /// that would stand in one of <paramref name="keepClear"/> is left out, so every view sees what it looks at.
+    /// </summary>
+    public static Scenery Build(Color ground, int propSeed, IReadOnlyList<SightLine> keepClear)
     {
         var root = new SceneObject("Scenery");
         Shapes.Solid("Ground", PrimitiveMesh.Plane, ground, Vector3.Zero, new Vector3(12, 1, 12), root);
@@ -52,6 +55,8 @@ public static class SceneryTemplate
             var tree = Shapes.Make($"Tree {i}", PrimitiveMesh.Cylinder, trunk, position + new Vector3(0, 0.9f, 0), new Vector3(0.35f, 1.8f, 0.35f), root, shadow: true);
             Shapes.Make("Leaves", PrimitiveMesh.Cone, leaves, new Vector3(0, 1.4f, 0), new Vector3(6f, 1.6f, 6f), tree);
         }
+        foreach (var prop in root.Transform.Children.ToList())
+            if (prop.Object.Name != "Ground" && keepClear.Any(line => line.IsBlockedBy(prop.Object))) prop.SetParent(null);
         return new Scenery(root);
     }
 }

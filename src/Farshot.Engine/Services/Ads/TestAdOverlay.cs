@@ -12,8 +12,8 @@ namespace Farshot.Engine.Services.Ads;
 /// </summary>
 internal sealed class TestAdOverlay
 {
-    /// <summary>Draws over every canvas of the game.</summary>
-    public const int SortOrder = int.MaxValue;
+    /// <summary>Draws over every canvas of the game; only the host's pause menu draws over it.</summary>
+    public const int SortOrder = int.MaxValue - 1;
 
     private static readonly string[] Digits = [.. Enumerable.Range(0, 10).Select(i => i.ToString(CultureInfo.InvariantCulture))];
 

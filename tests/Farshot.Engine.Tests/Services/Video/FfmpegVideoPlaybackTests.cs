@@ -17,11 +17,11 @@ public sealed class FfmpegVideoPlaybackTests : IDisposable
     }
 
     // Advances as the main loop does, in steps of video time; the real pauses only let the decoder keep up.
-    private void Advance(IVideoStream video, Func<bool> until)
+    private void Advance(IVideoStream video, Func<bool> until, float step = 0.05f)
     {
         for (var i = 0; i < 3000 && !until(); i++)
         {
-            _playback.Update(0.05f);
+            _playback.Update(step);
             Thread.Sleep(2);
         }
         Assert.True(until(), "the video never got there");
@@ -40,10 +40,16 @@ public sealed class FfmpegVideoPlaybackTests : IDisposable
         var version = video.Texture.Version;
 
         video.Play();
-        Advance(video, () => video.Time >= 2.5);
+        // Frame by frame: a frame's time is given, then the decoder is waited for, so a busy machine only slows the test.
+        for (var frame = 0; frame < 25; frame++)
+        {
+            var shown = video.Texture.Version;
+            _playback.Update(0.1f);
+            Advance(video, () => video.Texture.Version > shown || !video.IsPlaying, step: 0f);
+            Assert.True(video.IsPlaying, $"stopped after {frame} frames of a 10-frame video");
+        }
 
-        Assert.True(video.IsPlaying);
-        Assert.True(video.Texture.Version - version >= 20, $"only {video.Texture.Version - version} frames in 2.5 s of a 10-frame video");
+        Assert.Equal(25, video.Texture.Version - version);
         video.Stop();
         Assert.False(video.IsPlaying);
     }
