@@ -31,7 +31,7 @@ public interface IRuntime : IObjectLife
     IReadOnlyList<SceneObject> RunWideObjects { get; }
 
     /// <summary>The system of type <typeparamref name="T"/>; throws naming it when this runtime has none.</summary>
-    T System<T>() where T : class;
+    T GetSystem<T>() where T : class;
 
     /// <summary>Every live component of type <typeparamref name="T"/> in the running scenes, in the order they went live.</summary>
     ComponentList<T> All<T>() where T : class;

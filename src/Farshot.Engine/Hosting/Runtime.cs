@@ -75,7 +75,7 @@ public sealed partial class Runtime : IRuntime
     }
 
     /// <inheritdoc />
-    public T System<T>() where T : class =>
+    public T GetSystem<T>() where T : class =>
         _systems.TryGetValue(typeof(T), out var system) ? (T)system : throw new InvalidOperationException($"This runtime has no {typeof(T).Name}.");
 
     // Keyed by the declared type (a port by its interface), which is what the systems' members ask for.

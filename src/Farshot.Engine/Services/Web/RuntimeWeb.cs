@@ -8,9 +8,9 @@ public static class RuntimeWeb
     extension(IRuntime runtime)
     {
         /// <summary>Whether the internet can be reached.</summary>
-        public IReachability Reachability => runtime.System<IReachability>();
+        public IReachability Reachability => runtime.GetSystem<IReachability>();
 
         /// <summary>Downloads of web addresses into files.</summary>
-        public WebDownloads Downloads => runtime.System<WebDownloads>();
+        public WebDownloads Downloads => runtime.GetSystem<WebDownloads>();
     }
 }
