@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Farshot.Desktop.Tests.Layers;
 
 /// <summary>
@@ -22,6 +24,26 @@ internal sealed class LayerOrder(params string[] bottomUp)
         }
         return found;
     }
+
+    /// <summary>
+    /// Each <c>using</c> of a higher layer (a namespace, or an alias or static import of a type in it) in a source file: the one place a higher layer's constant shows, since
+    /// the compiler copies constants into the IL. <paramref name="files"/> are paths and their text.
+    /// </summary>
+    public SortedSet<string> BackUsings(IEnumerable<(string Path, string Text)> files)
+    {
+        var found = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var (path, text) in files)
+        {
+            if (FileNamespace.Match(text) is not { Success: true } own || Layer(own.Groups[1].Value) is not { } fromLayer) continue;
+            foreach (Match use in Using.Matches(text))
+                if (Layer(use.Groups[1].Value) is { } toLayer && Rank(toLayer) > Rank(fromLayer))
+                    found.Add($"{path}: using {use.Groups[1].Value} ({fromLayer} is below {toLayer})");
+        }
+        return found;
+    }
+
+    private static readonly Regex FileNamespace = new(@"^namespace ([\w.]+)\s*[;{]", RegexOptions.Multiline);
+    private static readonly Regex Using = new(@"^using (?:static )?(?:\w+ = )?([\w.]+);", RegexOptions.Multiline);
 
     public static bool InNamespace(string ns, string outer) =>
         ns == outer || ns.StartsWith(outer + ".", StringComparison.Ordinal);

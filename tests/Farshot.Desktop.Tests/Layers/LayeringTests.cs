@@ -53,6 +53,19 @@ public class LayeringTests
     }
 
     [Fact]
+    public void Engine_source_files_import_only_their_own_layer_and_those_below()
+    {
+        var engine = Path.Combine(Directory.GetParent(Replays.ReplayFile.Folder)!.FullName, "src", "Farshot.Engine");
+        var sources = Directory.EnumerateFiles(engine, "*.cs", SearchOption.AllDirectories)
+            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
+            .Select(f => (Path.GetRelativePath(engine, f), File.ReadAllText(f)))
+            .ToList();
+        Assert.NotEmpty(sources);
+        var backUsings = EngineOrder.BackUsings(sources);
+        Assert.True(backUsings.Count == 0, "Back arrows:\n" + string.Join("\n", backUsings));
+    }
+
+    [Fact]
     public void Every_engine_namespace_has_a_place_in_the_order()
     {
         var unplaced = ProjectOrder[0].GetTypes()

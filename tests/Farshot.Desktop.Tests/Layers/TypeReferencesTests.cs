@@ -43,6 +43,18 @@ public class TypeReferencesTests
             arrows);
     }
 
+    [Theory]
+    [InlineData("using Farshot.Desktop.Tests.Layers.Planted.Top;")]
+    [InlineData("using static Farshot.Desktop.Tests.Layers.Planted.Top.Root;")]
+    [InlineData("using Root = Farshot.Desktop.Tests.Layers.Planted.Top.Root;")]
+    public void A_source_file_importing_a_higher_layer_is_a_back_arrow(string line)
+    {
+        var order = new LayerOrder("Farshot.Desktop.Tests.Layers.Planted.Bottom", "Farshot.Desktop.Tests.Layers.Planted.Top");
+        var file = $"using System.Numerics;\n{line}\n\nnamespace Farshot.Desktop.Tests.Layers.Planted.Bottom;\n";
+        var arrows = order.BackUsings([("Leaf.cs", file), ("Root.cs", "namespace Farshot.Desktop.Tests.Layers.Planted.Top;\n")]);
+        Assert.Equal("Leaf.cs", Assert.Single(arrows).Split(':')[0]);
+    }
+
     [Fact]
     public void Uses_downwards_and_within_a_layer_are_no_back_arrows()
     {
