@@ -22,6 +22,7 @@ public class TypeReferencesTests
         { typeof(Fixture.ByCatch), typeof(Fixture.CatchMark) },
         { typeof(Fixture.ByLambda), typeof(Fixture.LambdaMark) },
         { typeof(Fixture.ByIterator), typeof(Fixture.IteratorMark) },
+        { typeof(Fixture.ByStaticInitializer), typeof(Fixture.StaticInitializerMark) },
     };
 
     [Theory]
@@ -85,6 +86,7 @@ public class TypeReferencesTests
         public sealed class CatchMark : Exception;
         public static class LambdaMark { public static int Value; }
         public static class IteratorMark { public static int Value; }
+        public class StaticInitializerMark;
 
         public class ByBase : BaseMark;
         public class ByInterface : IInterfaceMark;
@@ -104,6 +106,7 @@ public class TypeReferencesTests
         public class ByCatch { public void Try(Action a) { try { a(); } catch (CatchMark) { } } }
         public class ByLambda { public Func<int> Make() => () => LambdaMark.Value; }
         public class ByIterator { public IEnumerable<int> Values() { yield return IteratorMark.Value; } }
+        public class ByStaticInitializer { private static readonly object Made = new StaticInitializerMark(); public object Get() => Made; }
         public class ByNothing { public int Twice(int x) => x * 2; }
     }
 }
