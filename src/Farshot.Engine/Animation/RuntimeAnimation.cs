@@ -8,6 +8,6 @@ public static class RuntimeAnimation
     extension(IRuntime runtime)
     {
         /// <summary>Animation controllers and simple animations.</summary>
-        public AnimationSystem Animation => runtime.GetSystem<AnimationSystem>();
+        public AnimationSystem Animation => runtime.Systems.Get<AnimationSystem>();
     }
 }

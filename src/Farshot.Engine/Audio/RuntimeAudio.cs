@@ -8,6 +8,6 @@ public static class RuntimeAudio
     extension(IRuntime runtime)
     {
         /// <summary>Sound playback.</summary>
-        public AudioSystem Audio => runtime.GetSystem<AudioSystem>();
+        public AudioSystem Audio => runtime.Systems.Get<AudioSystem>();
     }
 }

@@ -57,7 +57,7 @@ public abstract class Collider : Component
         if (Registered) World.ShapeChanged(this);
     }
 
-    private IColliderWorld World => Runtime.GetSystem<IColliderWorld>();
+    private IColliderWorld World => Runtime.Systems.Get<IColliderWorld>();
 
     /// <inheritdoc />
     protected internal override void OnAttached() => World.Register(this);

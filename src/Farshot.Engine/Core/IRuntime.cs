@@ -30,8 +30,8 @@ public interface IRuntime : IObjectLife
     /// <summary>Objects kept across scene loads.</summary>
     IReadOnlyList<SceneObject> RunWideObjects { get; }
 
-    /// <summary>The system of type <typeparamref name="T"/>; throws naming it when this runtime has none.</summary>
-    T GetSystem<T>() where T : class;
+    /// <summary>The run's systems; each system's namespace makes its own a member of the runtime.</summary>
+    SystemSet Systems { get; }
 
     /// <summary>Every live component of type <typeparamref name="T"/> in the running scenes, in the order they went live.</summary>
     ComponentList<T> All<T>() where T : class;

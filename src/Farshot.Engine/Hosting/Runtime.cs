@@ -21,7 +21,6 @@ namespace Farshot.Engine.Hosting;
 public sealed partial class Runtime : IRuntime
 {
     private readonly ComponentRegistry _registry = new();
-    private readonly Dictionary<Type, object> _systems = new();
     private readonly TestAdOverlay _adOverlay;
     private double _physicsBacklog;
 
@@ -55,31 +54,28 @@ public sealed partial class Runtime : IRuntime
         Menu = new PauseMenu(this, options.Menu);
         Preferences.Changed += HearPreferences;
         HearPreferences();
-        AddSystem(Log);
-        AddSystem(Settings);
-        AddSystem(Preferences);
-        AddSystem(Input);
-        AddSystem(Audio);
-        AddSystem(Browser);
-        AddSystem(Ads);
-        AddSystem(Reachability);
-        AddSystem(Downloads);
-        AddSystem(Data);
-        AddSystem(Video);
-        AddSystem(Physics);
-        AddSystem<IColliderWorld>(Physics);
-        AddSystem(Tweens);
-        AddSystem(Navigation);
-        AddSystem(Animation);
-        AddSystem(Ui);
+        // Each under its declared type (a port under its interface), which is what the systems' members ask for.
+        Systems.Add(Log);
+        Systems.Add(Settings);
+        Systems.Add(Preferences);
+        Systems.Add(Input);
+        Systems.Add(Audio);
+        Systems.Add(Browser);
+        Systems.Add(Ads);
+        Systems.Add(Reachability);
+        Systems.Add(Downloads);
+        Systems.Add(Data);
+        Systems.Add(Video);
+        Systems.Add(Physics);
+        Systems.Add<IColliderWorld>(Physics);
+        Systems.Add(Tweens);
+        Systems.Add(Navigation);
+        Systems.Add(Animation);
+        Systems.Add(Ui);
     }
 
     /// <inheritdoc />
-    public T GetSystem<T>() where T : class =>
-        _systems.TryGetValue(typeof(T), out var system) ? (T)system : throw new InvalidOperationException($"This runtime has no {typeof(T).Name}.");
-
-    // Keyed by the declared type (a port by its interface), which is what the systems' members ask for.
-    private void AddSystem<T>(T system) where T : class => _systems.Add(typeof(T), system);
+    public SystemSet Systems { get; } = new();
 
     /// <summary>The clock.</summary>
     public GameTime Time { get; }

@@ -8,6 +8,6 @@ public static class RuntimeInput
     extension(IRuntime runtime)
     {
         /// <summary>This frame's pointer, touch and key input.</summary>
-        public InputState Input => runtime.GetSystem<InputState>();
+        public InputState Input => runtime.Systems.Get<InputState>();
     }
 }

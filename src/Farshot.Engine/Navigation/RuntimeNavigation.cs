@@ -8,6 +8,6 @@ public static class RuntimeNavigation
     extension(IRuntime runtime)
     {
         /// <summary>The walkable grid and the agents that walk it.</summary>
-        public NavigationSystem Navigation => runtime.GetSystem<NavigationSystem>();
+        public NavigationSystem Navigation => runtime.Systems.Get<NavigationSystem>();
     }
 }

@@ -8,6 +8,6 @@ public static class RuntimePhysics
     extension(IRuntime runtime)
     {
         /// <summary>Rigid bodies, colliders and queries.</summary>
-        public PhysicsWorld Physics => runtime.GetSystem<PhysicsWorld>();
+        public PhysicsWorld Physics => runtime.Systems.Get<PhysicsWorld>();
     }
 }

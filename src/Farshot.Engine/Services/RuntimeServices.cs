@@ -8,18 +8,18 @@ public static class RuntimeServices
     extension(IRuntime runtime)
     {
         /// <summary>The diagnostic log.</summary>
-        public Log Log => runtime.GetSystem<Log>();
+        public Log Log => runtime.Systems.Get<Log>();
 
         /// <summary>Persistent integer settings.</summary>
-        public IntSettings Settings => runtime.GetSystem<IntSettings>();
+        public IntSettings Settings => runtime.Systems.Get<IntSettings>();
 
         /// <summary>The player's own settings, saved beside the game's.</summary>
-        public PlayerPreferences Preferences => runtime.GetSystem<PlayerPreferences>();
+        public PlayerPreferences Preferences => runtime.Systems.Get<PlayerPreferences>();
 
         /// <summary>Opens web pages in the system browser.</summary>
-        public Browser Browser => runtime.GetSystem<Browser>();
+        public Browser Browser => runtime.Systems.Get<Browser>();
 
         /// <summary>The persistent data folder.</summary>
-        public DataFolder Data => runtime.GetSystem<DataFolder>();
+        public DataFolder Data => runtime.Systems.Get<DataFolder>();
     }
 }

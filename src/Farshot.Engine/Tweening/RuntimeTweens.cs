@@ -8,6 +8,6 @@ public static class RuntimeTweens
     extension(IRuntime runtime)
     {
         /// <summary>Running tweens.</summary>
-        public TweenRunner Tweens => runtime.GetSystem<TweenRunner>();
+        public TweenRunner Tweens => runtime.Systems.Get<TweenRunner>();
     }
 }

@@ -8,6 +8,6 @@ public static class RuntimeUi
     extension(IRuntime runtime)
     {
         /// <summary>The UI event system: pointer events and the selected control.</summary>
-        public UiEventSystem Ui => runtime.GetSystem<UiEventSystem>();
+        public UiEventSystem Ui => runtime.Systems.Get<UiEventSystem>();
     }
 }

@@ -46,10 +46,9 @@ public class RuntimeSystemsTests
     }
 
     [Fact]
-    public void A_system_the_runtime_does_not_have_is_named_in_the_error()
+    public void A_system_the_run_does_not_have_is_named_in_the_error()
     {
-        using var host = new HeadlessHost([new SceneDefinition("empty", _ => { })]);
-        var error = Assert.Throws<InvalidOperationException>(() => ((IRuntime)host.Runtime).GetSystem<RuntimeSystemsTests>());
+        var error = Assert.Throws<InvalidOperationException>(() => new SystemSet().Get<RuntimeSystemsTests>());
         Assert.Contains(nameof(RuntimeSystemsTests), error.Message);
     }
 }

@@ -8,6 +8,6 @@ public static class RuntimeAds
     extension(IRuntime runtime)
     {
         /// <summary>Full-screen advertisements.</summary>
-        public IAdvertising Ads => runtime.GetSystem<IAdvertising>();
+        public IAdvertising Ads => runtime.Systems.Get<IAdvertising>();
     }
 }

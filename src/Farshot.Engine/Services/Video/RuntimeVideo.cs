@@ -8,6 +8,6 @@ public static class RuntimeVideo
     extension(IRuntime runtime)
     {
         /// <summary>Video playing.</summary>
-        public IVideoPlayback Video => runtime.GetSystem<IVideoPlayback>();
+        public IVideoPlayback Video => runtime.Systems.Get<IVideoPlayback>();
     }
 }

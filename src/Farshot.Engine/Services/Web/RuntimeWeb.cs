@@ -8,9 +8,9 @@ public static class RuntimeWeb
     extension(IRuntime runtime)
     {
         /// <summary>Whether the internet can be reached.</summary>
-        public IReachability Reachability => runtime.GetSystem<IReachability>();
+        public IReachability Reachability => runtime.Systems.Get<IReachability>();
 
         /// <summary>Downloads of web addresses into files.</summary>
-        public WebDownloads Downloads => runtime.GetSystem<WebDownloads>();
+        public WebDownloads Downloads => runtime.Systems.Get<WebDownloads>();
     }
 }
