@@ -15,6 +15,11 @@ try
         Console.WriteLine(LaunchOptions.Usage);
         return 0;
     }
+    if (options.ShowVersion)
+    {
+        Console.WriteLine(GameVersion.Text);
+        return 0;
+    }
 
     using var log = new Log { Capture = false, Verbose = options.Verbose };
     log.WriteToConsole(Console.Out);
@@ -28,7 +33,8 @@ try
         return 0;
     }
 
-    WindowedStart.Check(options, Environment.GetEnvironmentVariable("DISPLAY"));
+    // Disposed last, after the window has closed, so the display never loses its last client while the window opens.
+    using var display = WindowedStart.Check(options, Environment.GetEnvironmentVariable("DISPLAY"));
     var screenshots = new ScreenshotSchedule(options.ScreenshotPath, options.ScreenshotEvery);
     using var window = new GameWindow(options.Uncapped);
     using var sound = SoundDevice.Open(options.Mute, log);

@@ -23,8 +23,10 @@ public sealed class LoopbackServer : IDisposable
 
     public string Address(string path) => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}{path}";
 
-    public LoopbackServer Bytes(string path, byte[] body, bool announceLength = true, string contentType = "video/mp4") => Route(path, async (s, t) =>
+    // The answer waits for heldUntil to end first, as a slow network would hold it.
+    public LoopbackServer Bytes(string path, byte[] body, bool announceLength = true, string contentType = "video/mp4", Task? heldUntil = null) => Route(path, async (s, t) =>
     {
+        if (heldUntil is not null) await heldUntil.WaitAsync(t);
         var length = announceLength ? $"Content-Length: {body.Length}\r\n" : "";
         await s.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Type: {contentType}\r\n{length}Connection: close\r\n\r\n"), t);
         await s.WriteAsync(body, t);

@@ -1,3 +1,4 @@
+using Farshot.Desktop.Launch;
 using Farshot.Engine.Services;
 using Raylib_cs;
 
@@ -19,14 +20,15 @@ internal sealed class GameWindow : IDisposable
     private bool _fullScreen;
     private bool _waiting;
 
-    /// <summary>Opens the window, paced to the frame rate unless <paramref name="uncapped"/>; throws when there is no display to open it on.</summary>
+    /// <summary>Opens the window, paced to the frame rate unless <paramref name="uncapped"/>; refuses the run when the window library cannot open it.</summary>
     public GameWindow(bool uncapped = false)
     {
         _uncapped = uncapped;
         Raylib.SetTraceLogLevel(NativeLogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (uncapped ? 0 : ConfigFlags.VSyncHint));
         Raylib.InitWindow(WindowSize.Preferred.Width, WindowSize.Preferred.Height, "Farshot");
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened: no display was found (try --headless).");
+        if (!Raylib.IsWindowReady()) throw new LaunchException("The window could not be opened on this display; run with --headless to play without a window.", LaunchException.CannotRun);
+        WindowIcon.Apply();
         FitToMonitor();
         Raylib.SetWindowMinSize(WindowSize.Preferred.Width / 3, WindowSize.Preferred.Height / 3);
         // Escape pauses; only closing the window quits.

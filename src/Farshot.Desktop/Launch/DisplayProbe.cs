@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Farshot.Desktop.Launch;
 
 /// <summary>
@@ -11,34 +9,35 @@ internal static class DisplayProbe
 {
     private const string Hint = "run with --headless to play without a window";
 
-    /// <summary>Why no window can be opened on the X display <paramref name="display"/> (the DISPLAY variable), or null when it can.</summary>
-    public static string? Problem(string? display)
+    /// <summary>
+    /// Opens the X display <paramref name="display"/> (the DISPLAY variable), or refuses the run with exit code 1
+    /// when it cannot be reached. The connection must stay open until the window library holds its own: an X
+    /// server started without -noreset resets when its last client leaves, and a window opened during that reset
+    /// crashes natively. Null where there is no X display to ask.
+    /// </summary>
+    public static DisplayConnection? Require(string? display)
     {
         if (!OperatingSystem.IsLinux()) return null;
-        if (string.IsNullOrEmpty(display)) return $"No display to open the window on: DISPLAY is not set, and the window needs an X display (XWayland on a Wayland desktop); {Hint}.";
+        if (string.IsNullOrEmpty(display)) throw Refusal("DISPLAY is not set, and the window needs an X display (XWayland on a Wayland desktop)");
         IntPtr connection;
         try
         {
-            connection = XOpenDisplay(display);
+            connection = DisplayConnection.Open(display);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return $"No display to open the window on: the X11 library (libX11.so.6) is not installed; {Hint}.";
+            throw Refusal("the X11 library (libX11.so.6) is not installed");
         }
-        if (connection == IntPtr.Zero) return $"No display to open the window on: the X display \"{display}\" cannot be reached; {Hint}.";
-        _ = XCloseDisplay(connection);
-        return null;
+        if (connection == IntPtr.Zero) throw Refusal($"the X display \"{display}\" cannot be reached");
+        var held = new DisplayConnection(connection);
+        if (GlxSupport.Problem(connection) is { } problem)
+        {
+            held.Dispose();
+            throw Refusal($"{problem} on the X display \"{display}\"");
+        }
+        return held;
     }
 
-    /// <summary>Refuses the run, with exit code 1, when no window can be opened.</summary>
-    public static void Require(string? display)
-    {
-        if (Problem(display) is { } problem) throw new LaunchException(problem, LaunchException.CannotRun);
-    }
-
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(IntPtr display);
+    private static LaunchException Refusal(string why) =>
+        new($"No display to open the window on: {why}; {Hint}.", LaunchException.CannotRun);
 }

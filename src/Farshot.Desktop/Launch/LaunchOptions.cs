@@ -28,7 +28,7 @@ internal sealed class LaunchOptions
 
     /// <summary>The usage text printed by --help.</summary>
     public const string Usage = """
-        Usage: Farshot.Desktop [options]
+        Usage: farshot [options]
 
           --level N              start at build index N (0 is the loading scene); stored progress is unchanged
           --settings FILE        the settings file (default: the user's configuration folder)
@@ -46,6 +46,7 @@ internal sealed class LaunchOptions
           --verbose              also show the mission's milestones on the console (scene loaded, mode changed, level won...)
           --uncapped             lift the frame cap (for measuring what a frame costs)
           --help                 show this text
+          --version              show the game's name and version
 
         Every option with a value may also be written --name=value.
 
@@ -109,6 +110,9 @@ internal sealed class LaunchOptions
     /// <summary>Only print the usage.</summary>
     public bool ShowHelp { get; private set; }
 
+    /// <summary>Only print the name and version.</summary>
+    public bool ShowVersion { get; private set; }
+
     /// <summary>Reads the command line; <paramref name="sceneCount"/> bounds --level.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args, int sceneCount)
     {
@@ -149,6 +153,7 @@ internal sealed class LaunchOptions
                 case "--verbose": o.Verbose = Flag(); break;
                 case "--uncapped": o.Uncapped = Flag(); break;
                 case "--help" or "-h": o.ShowHelp = Flag(); break;
+                case "--version": o.ShowVersion = Flag(); break;
                 default: throw new LaunchException($"Unknown option {Quote.Of(name)} (--help lists the options).");
             }
         }

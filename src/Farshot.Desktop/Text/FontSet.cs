@@ -14,8 +14,14 @@ internal sealed class FontSet : IDisposable
     /// <summary>Loads both faces.</summary>
     public FontSet(Log log)
     {
-        Regular = Load(bold: false, log);
-        Bold = Load(bold: true, log) is { Owned: true } bold ? bold : Regular;
+        var regularPath = FontLocator.SansSerif(bold: false);
+        var boldPath = FontLocator.SansSerif(bold: true);
+        var regular = Checked(regularPath, log);
+        // One warning per damaged file, even when the lookup gives the same file for both weights.
+        var bold = boldPath == regularPath ? regular : Checked(boldPath, log);
+        Regular = Load(regular);
+        if (!Regular.Owned && (regularPath is null || regular is not null)) log.Warning("No sans-serif font was found; text uses the built-in font.");
+        Bold = Load(bold) is { Owned: true } face ? face : Regular;
     }
 
     /// <summary>The body face.</summary>
@@ -34,12 +40,30 @@ internal sealed class FontSet : IDisposable
         if (Bold != Regular && Bold.Owned) Raylib.UnloadFont(Bold.Font);
     }
 
-    private static FontFace Load(bool bold, Log log)
+    // The file's bytes when its tables are whole, or null (with a warning) when they would crash the rasteriser.
+    private static byte[]? Checked(string? path, Log log)
     {
-        var path = FontLocator.SansSerif(bold);
-        if (path is not null)
+        if (path is null) return null;
+        byte[] data;
+        try
         {
-            var font = Rasterise(path);
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The font file \"{path}\" cannot be read ({e.Message}); text uses the built-in font.");
+            return null;
+        }
+        if (FontTables.Problem(data) is not { } problem) return data;
+        log.Warning($"The font file \"{path}\" is damaged: {problem}; text uses the built-in font.");
+        return null;
+    }
+
+    private static FontFace Load(byte[]? data)
+    {
+        if (data is not null)
+        {
+            var font = Rasterise(data);
             if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
             {
                 Raylib.GenTextureMipmaps(ref font.Texture);
@@ -47,13 +71,11 @@ internal sealed class FontSet : IDisposable
                 return new FontFace(font, owned: true);
             }
         }
-        if (!bold) log.Warning("No sans-serif font was found; text uses the built-in font.");
         return new FontFace(Raylib.GetFontDefault(), owned: false);
     }
 
-    private static unsafe Font Rasterise(string path)
+    private static unsafe Font Rasterise(byte[] data)
     {
-        var data = File.ReadAllBytes(path);
         var codepoints = Codepoints();
         fixed (byte* file = data)
         fixed (int* wanted = codepoints)

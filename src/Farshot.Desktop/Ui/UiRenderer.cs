@@ -262,7 +262,7 @@ internal sealed class UiRenderer
     private void DrawButton(Button button, Rectangle area)
     {
         var input = _runtime.Input;
-        var pressed = button.Interactable && input.PointerHeld && button.Contains(input.PointerPosition);
+        var pressed = button.Interactable && input.PressHeld && button.Contains(input.PointerPosition);
         var radius = MathF.Min(area.Height * 0.3f, 40f);
         var lift = MathF.Min(8f, area.Height * 0.08f);
         var face = pressed ? new Rectangle(area.X, area.Y + lift * 0.6f, area.Width, area.Height) : area;

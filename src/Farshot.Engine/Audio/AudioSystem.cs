@@ -8,6 +8,7 @@ public sealed class AudioSystem
 {
     private readonly IObjectLife _objects;
     private readonly List<AudioSource> _temporary = new();
+    private readonly Dictionary<int, float> _streams = new();
 
     internal AudioSystem(IObjectLife objects, ISoundOutput output)
     {
@@ -42,6 +43,26 @@ public sealed class AudioSystem
     }
 
     internal int Start(AudioClip clip, float volume, bool loop, bool music = false) => Output.Play(clip, Heard(volume, music), loop);
+
+    /// <summary>Plays sound that arrives while it plays (a video's sound track), as a sound, until <see cref="StopStream"/>.</summary>
+    public int StartStream(ISampleSource source, float volume = 1f)
+    {
+        var voice = Output.PlayStream(source, Heard(volume, music: false));
+        _streams[voice] = volume;
+        return voice;
+    }
+
+    /// <summary>Stops a voice <see cref="StartStream"/> started.</summary>
+    public void StopStream(int voice)
+    {
+        if (_streams.Remove(voice)) Output.Stop(voice);
+    }
+
+    /// <summary>Sets every streamed voice to the volume it should be heard at now (after a change of mute or volume settings).</summary>
+    internal void RefreshStreams()
+    {
+        foreach (var (voice, volume) in _streams) Output.SetVolume(voice, Heard(volume, music: false));
+    }
 
     // Sound plays in real time, so a temporary source is removed once its clip has ended, not after a span of
     // game time that a slowed or stopped clock would stretch (or a fast one would cut short).

@@ -6,6 +6,9 @@ public interface ISoundOutput
     /// <summary>Starts a voice playing <paramref name="clip"/>; returns its id.</summary>
     int Play(AudioClip clip, float volume, bool loop);
 
+    /// <summary>Starts a voice playing <paramref name="source"/> as its samples arrive; returns its id. Missing samples play as silence.</summary>
+    int PlayStream(ISampleSource source, float volume);
+
     /// <summary>Stops a voice for good.</summary>
     void Stop(int voice);
 

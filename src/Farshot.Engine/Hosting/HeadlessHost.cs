@@ -68,7 +68,7 @@ public sealed class HeadlessHost : IDisposable
                 Platform = new Platform
                 {
                     Input = (IInputSource?)Recorder ?? Input, Sound = Sound, UrlOpener = UrlOpener, Ads = Ads, Reachability = Reachability,
-                    Downloader = options.Downloader ?? Downloader, DataFolder = DataFolder, Video = Video,
+                    Downloader = options.Downloader ?? Downloader, DataFolder = DataFolder, Video = options.Video ?? Video,
                 },
                 SettingsPath = SettingsPath,
                 Log = options.Log ?? new Log(),

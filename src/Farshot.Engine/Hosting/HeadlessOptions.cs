@@ -2,6 +2,7 @@ using Farshot.Engine.Core;
 using Farshot.Engine.Input;
 using Farshot.Engine.Services;
 using Farshot.Engine.Services.Ads;
+using Farshot.Engine.Services.Video;
 using Farshot.Engine.Services.Web;
 
 namespace Farshot.Engine.Hosting;
@@ -35,6 +36,9 @@ public sealed class HeadlessOptions
 
     /// <summary>A data folder of the caller's, kept after the run; null makes a temporary one that the host deletes.</summary>
     public string? DataFolder { get; init; }
+
+    /// <summary>The video decoder; null uses the host's recording one (<see cref="HeadlessHost.Video"/>).</summary>
+    public IVideoPlayback? Video { get; init; }
 
     /// <summary>The game's part of the pause menu: its levels and its restart.</summary>
     public MenuSetup Menu { get; init; } = new();

@@ -178,6 +178,9 @@ public sealed partial class Runtime : IRuntime
         // Outside services run in real time: an advertisement counts down while game time stands still under it.
         Ads.Update(realDeltaSeconds);
         _adOverlay.Sync(Ads.Card);
+        // A press that begins on the advertisement's card belongs to the card down to its release. The card is
+        // matched first, so the game and the UI's hit test agree on a press in the frame the card appears.
+        if (_adOverlay.IsShown) Input.TakePress();
         Downloads.Advance();
         Video.Update(realDeltaSeconds);
         Ui.Dispatch();
@@ -219,6 +222,7 @@ public sealed partial class Runtime : IRuntime
         Audio.SoundVolume = Preferences.SoundVolume / 100f;
         Audio.MusicVolume = Preferences.MusicVolume / 100f;
         foreach (var source in _registry.All<AudioSource>()) source.RefreshVolume();
+        Audio.RefreshStreams();
     }
 
     private void RunPhysics()

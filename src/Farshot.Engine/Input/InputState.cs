@@ -15,10 +15,13 @@ public sealed class InputState
     private Vector2? _fingerAsked;
     private Vector2? _heldByPad;
     // The held state of the pointer as the menu last saw it (every frame) and as the game last saw it (its frames
-    // only), so each gets its own edges; and whether a press held at the end of a pause still belongs to the menu.
+    // only), so each gets its own edges; and whether the press held now belongs to what is drawn over the game (the
+    // pause menu, an advertisement's card) until it is released.
     private bool _pointerWasHeld;
     private bool _gameSawHeld;
-    private bool _menuPress;
+    private bool _pressAbove;
+    private bool _wentDown;
+    private bool _wentUp;
     private KeyboardEntry? _keyboard;
 
     internal InputState(IInputSource source) => _source = source;
@@ -26,14 +29,23 @@ public sealed class InputState
     /// <summary>The primary pointer's position in logical pixels.</summary>
     public Vector2 PointerPosition { get; private set; }
 
-    /// <summary>True while the primary pointer is held.</summary>
+    /// <summary>True while the primary pointer is held, by a press the game owns.</summary>
     public bool PointerHeld { get; private set; }
 
-    /// <summary>True in the frame the primary pointer went down.</summary>
+    /// <summary>True in the frame the primary pointer went down, for a press the game owns.</summary>
     public bool PointerWentDown { get; private set; }
 
-    /// <summary>True in the frame the primary pointer went up.</summary>
+    /// <summary>True in the frame the primary pointer went up, ending a press the game owns.</summary>
     public bool PointerWentUp { get; private set; }
+
+    /// <summary>True while the pointer is held, whoever owns the press: what the UI reads (a button's pressed look).</summary>
+    public bool PressHeld => _pointerWasHeld;
+
+    /// <summary>The pointer went down this frame, whoever owns the press: what the UI event system reads.</summary>
+    internal bool PressWentDown => _wentDown;
+
+    /// <summary>The pointer went up this frame, whoever owns the press.</summary>
+    internal bool PressWentUp => _wentUp;
 
     /// <summary>True when the platform asked the game to quit this frame.</summary>
     public bool QuitRequested { get; private set; }
@@ -78,6 +90,19 @@ public sealed class InputState
     }
 
     /// <summary>
+    /// Takes the press that went down this frame away from the game, down to its release: something drawn over the
+    /// game (an advertisement's card) owns it, and the game under it sees nothing of it, not even the release.
+    /// </summary>
+    internal void TakePress()
+    {
+        if (!_wentDown) return;
+        _pressAbove = true;
+        PointerHeld = PointerWentDown = _gameSawHeld = false;
+        _touches.Clear();
+        _previousTouches.Clear();
+    }
+
+    /// <summary>
     /// Samples the frame. The run's own keys are taken out first; while <paramref name="paused"/> the keys are the
     /// menu's, and otherwise an open text entry takes what is typed and the game gets no keys.
     /// </summary>
@@ -105,26 +130,26 @@ public sealed class InputState
         QuitRequested = _sample.QuitRequested;
         PointerPosition = _sample.PointerPosition;
         var held = _sample.PointerHeld;
-        PointerWentDown = held && !_pointerWasHeld;
-        PointerWentUp = !held && _pointerWasHeld;
+        PointerWentDown = _wentDown = held && !_pointerWasHeld;
+        PointerWentUp = _wentUp = !held && _pointerWasHeld;
         _pointerWasHeld = held;
         if (paused)
         {
             PointerHeld = held;
             // A pause ends the game's press: the game sees it let go when it plays on, and a press still held then
             // is the menu's until it is released.
-            _menuPress = held;
+            _pressAbove = held;
             TakeKeys(typing: false, paused: true);
             return;
         }
-        if (_menuPress && held)
+        if (_pressAbove && held)
         {
             _sample.PointerHeld = held = false;
             _sample.Touches.Clear();
         }
         else
         {
-            _menuPress = false;
+            _pressAbove = false;
         }
         PointerHeld = held;
         PointerWentDown = held && !_gameSawHeld;

@@ -45,9 +45,9 @@ public sealed class UiEventSystem
 
         UpdateHover(hit);
         if (_pressed is { IsActiveAndEnabled: false }) CancelPress();
-        if (input.PointerWentDown) Press(hit, position);
+        if (input.PressWentDown) Press(hit, position);
         else if (_pressed is not null) TrackPress(_pressed);
-        if (input.PointerWentUp) Release(hit);
+        if (input.PressWentUp) Release(hit);
 
         if (Selected?.GetComponent<InputField>() is { } field) field.Type(input);
     }

@@ -100,6 +100,9 @@ public sealed class VideoDownloadXML : Behaviour
     {
         yield return 1f;
         var ads = AdManager.instance;
+        // A feed still on its way fills the lists later: the pick waits for it rather than finding them empty and
+        // never downloading a video that run.
+        while (ads is { IsAlive: true, FeedSettled: false }) yield return 0;
         if (ads is not { IsAlive: true } || ads.IconLinkList.Count == 0) yield break;
         randomNum = Runtime.Random.Range(0, ads.IconLinkList.Count);
         startNow = true;

@@ -1,3 +1,4 @@
+using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
 using Farshot.Engine.Services;
 using Farshot.Engine.Services.Video;
@@ -6,8 +7,9 @@ using Farshot.Engine.Ui;
 namespace Farshot.Game.Shell;
 
 /// <summary>
-/// A promotion video panel: plays the downloaded promotion video in a loop, silent, with one of the service's links,
-/// or hides itself when the service has no videos, none is downloaded yet, or it cannot be played.
+/// A promotion video panel: plays the downloaded promotion video in a loop, its sound track through the game's sound
+/// output, with one of the service's links, or hides itself when the service has no videos, none is downloaded yet,
+/// or it cannot be played.
 /// </summary>
 public sealed class VideoXML : Behaviour
 {
@@ -25,6 +27,7 @@ public sealed class VideoXML : Behaviour
     public int i;
 
     private IVideoStream? videoPlayer;
+    private int soundVoice;
 
     /// <inheritdoc />
     protected override void OnCreate()
@@ -57,7 +60,7 @@ public sealed class VideoXML : Behaviour
     }
 
     /// <inheritdoc />
-    protected override void OnRemoved() => videoPlayer?.Stop();
+    protected override void OnRemoved() => StopPlaying();
 
     /// <summary>Opens the video's link in the system browser.</summary>
     public void OnButtonClick() => Runtime.Browser.Open(linkTo);
@@ -76,6 +79,7 @@ public sealed class VideoXML : Behaviour
         Runtime.Log.Info("Done Preparing Video");
         rawImage.Sprite = video.Texture;
         video.Play();
+        if (video.Sound is { } sound) soundVoice = Runtime.Audio.StartStream(sound);
         Runtime.Log.Info("Playing Video");
         // Once a second rather than every frame: the time is only a diagnostic, and a line a frame would flood the log.
         var shown = -1;
@@ -89,13 +93,27 @@ public sealed class VideoXML : Behaviour
             }
             yield return 0;
         }
+        StopSound();
         Runtime.Log.Info("Done Playing Video");
     }
 
     private void Hide(string reason)
     {
         Runtime.Log.Warning($"The promotion video cannot be played ({reason}); the panel hides itself.");
-        videoPlayer?.Stop();
+        StopPlaying();
         Object.SetActive(false);
+    }
+
+    private void StopPlaying()
+    {
+        videoPlayer?.Stop();
+        StopSound();
+    }
+
+    private void StopSound()
+    {
+        if (soundVoice == 0) return;
+        Runtime.Audio.StopStream(soundVoice);
+        soundVoice = 0;
     }
 }

@@ -8,12 +8,7 @@ public sealed class RecordedRunTests
 {
     private const int Frames = 2200;
 
-    private static string Replay(string name)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "replays", name))) return Path.Combine(dir.FullName, "replays", name);
-        throw new FileNotFoundException($"replays/{name} was not found above the test folder.");
-    }
+    private static string Replay(string name) => RepositoryFile.PathOf("replays", name);
 
     // Every milestone with the frame it was logged in, and the frames that were paused.
     private static (List<string> Milestones, string Paused, HeadlessHost Host) Play(ScriptedInput script, bool record)

@@ -34,6 +34,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--seed 0", "seed=0")]
     [InlineData("--help", "help")]
     [InlineData("-h", "help")]
+    [InlineData("--version", "version")]
     [InlineData(
         "--level 1 --settings s.ini --frames 300 --frame-time 0.0166 --screenshot a.png --screenshot-every 1.5 --input i.txt --log l.txt --mute --headless --seed 42 --verbose",
         "level=1 settings=s.ini frames=300 frame-time=0.0166 screenshot=a.png every=1.5 input=i.txt log=l.txt mute headless seed=42 verbose")]
@@ -128,6 +129,7 @@ public sealed class LaunchOptionsTests
         if (o.Verbose) parts.Add("verbose");
         if (o.Uncapped) parts.Add("uncapped");
         if (o.ShowHelp) parts.Add("help");
+        if (o.ShowVersion) parts.Add("version");
         return string.Join(' ', parts);
     }
 }

@@ -33,4 +33,16 @@ public sealed class StartupRefusalTests : IDisposable
         Assert.DoesNotContain('\n', e.Message);
         if (exitCode == LaunchException.CannotRun) Assert.Contains("--headless", e.Message);
     }
+
+    [Fact]
+    public void A_display_without_the_OpenGL_the_window_needs_is_refused_in_one_line()
+    {
+        using var screen = new VirtualScreen("-extension", "GLX");
+
+        var e = Assert.Throws<LaunchException>(() => WindowedStart.Check(LaunchOptions.Parse([], 3), screen.Name));
+
+        Assert.Equal(LaunchException.CannotRun, e.ExitCode);
+        Assert.Contains("no OpenGL (GLX) support", e.Message);
+        Assert.DoesNotContain('\n', e.Message);
+    }
 }

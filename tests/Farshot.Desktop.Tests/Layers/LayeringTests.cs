@@ -2,6 +2,7 @@ using System.Reflection;
 using Farshot.Desktop.Launch;
 using Farshot.Engine.Core;
 using Farshot.Game.Arena;
+using Farshot.Tests.Shared;
 
 namespace Farshot.Desktop.Tests.Layers;
 
@@ -55,7 +56,7 @@ public class LayeringTests
     [Fact]
     public void Engine_source_files_import_only_their_own_layer_and_those_below()
     {
-        var engine = Path.Combine(Directory.GetParent(Replays.ReplayFile.Folder)!.FullName, "src", "Farshot.Engine");
+        var engine = RepositoryFile.PathOf("src", "Farshot.Engine");
         var sources = Directory.EnumerateFiles(engine, "*.cs", SearchOption.AllDirectories)
             .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
             .Select(f => (Path.GetRelativePath(engine, f), File.ReadAllText(f)))

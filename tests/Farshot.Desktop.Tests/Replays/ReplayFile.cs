@@ -1,21 +1,12 @@
+using Farshot.Tests.Shared;
+
 namespace Farshot.Desktop.Tests.Replays;
 
 /// <summary>A replay of the repository's replays folder: its options line and the text its log must hold.</summary>
 public sealed record ReplayFile(string Path, IReadOnlyList<string> Options, string Expect)
 {
     /// <summary>The repository's replays folder, found above the test's own folder.</summary>
-    public static string Folder
-    {
-        get
-        {
-            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            {
-                var replays = System.IO.Path.Combine(dir.FullName, "replays");
-                if (Directory.Exists(replays) && File.Exists(System.IO.Path.Combine(dir.FullName, "Farshot.sln"))) return replays;
-            }
-            throw new DirectoryNotFoundException("No replays folder above " + AppContext.BaseDirectory);
-        }
-    }
+    public static string Folder => RepositoryFile.PathOf("replays");
 
     /// <summary>The file names of every replay, in order.</summary>
     public static IEnumerable<string> Names() =>

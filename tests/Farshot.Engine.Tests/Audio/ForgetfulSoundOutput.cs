@@ -8,6 +8,7 @@ public sealed class ForgetfulSoundOutput : ISoundOutput
     private int _next;
 
     public int Play(AudioClip clip, float volume, bool loop) => ++_next;
+    public int PlayStream(ISampleSource source, float volume) => ++_next;
     public void Stop(int voice) { }
     public void SetPaused(int voice, bool paused) { }
     public void SetVolume(int voice, float volume) { }

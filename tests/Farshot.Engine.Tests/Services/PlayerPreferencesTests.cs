@@ -74,6 +74,36 @@ public sealed class PlayerPreferencesTests
         Assert.Equal((0.25f, 0.16f), (sound.VolumeOf(1)!.Value, sound.VolumeOf(2)!.Value), new ToleranceComparer());
     }
 
+    [Fact]
+    public void A_streamed_sound_plays_at_the_sound_volume_and_is_muted_with_the_game_while_it_plays()
+    {
+        var sound = new SilentSoundOutput();
+        var rt = new Runtime([new SceneDefinition("s", _ => { })], new RuntimeOptions { Platform = new() { Sound = sound } });
+        rt.Start();
+        rt.Preferences.SoundVolume = 40;
+        var voice = rt.Audio.StartStream(new Tone(), volume: 0.5f);
+
+        Assert.Equal(0.2f, sound.VolumeOf(voice)!.Value, 5);
+        rt.Preferences.Muted = true;
+        Assert.Equal(0f, sound.VolumeOf(voice));
+        rt.Preferences.Muted = false;
+        rt.Preferences.MusicVolume = 10;
+        Assert.Equal(0.2f, sound.VolumeOf(voice)!.Value, 5);
+        rt.Audio.StopStream(voice);
+        Assert.Null(sound.VolumeOf(voice));
+    }
+
+    private sealed class Tone : ISampleSource
+    {
+        public int SampleRate => 8000;
+
+        public int Read(Span<float> into)
+        {
+            into.Fill(0.5f);
+            return into.Length;
+        }
+    }
+
     private sealed class ToleranceComparer : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) < 1e-5f && MathF.Abs(a.Item2 - b.Item2) < 1e-5f;

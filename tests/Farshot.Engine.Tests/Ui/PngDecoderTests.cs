@@ -1,6 +1,5 @@
 using Farshot.Engine.Rendering;
 using Farshot.Engine.Tests.Services;
-using Farshot.Engine.Tests.Services.Video;
 using Farshot.Engine.Ui;
 
 namespace Farshot.Engine.Tests.Ui;

@@ -173,6 +173,35 @@ public sealed class PromotionDisplayTests : IDisposable
         Assert.False(File.Exists(Path.Combine(host.DataFolder, "videoFile.mp4")));
     }
 
+    [Fact]
+    public void A_feed_that_arrives_after_the_downloader_s_first_second_still_brings_its_video()
+    {
+        using var server = new LoopbackServer();
+        var slowNetwork = new TaskCompletionSource();
+        var picture = Convert.FromBase64String("iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAAC0lEQVR4nGP4DwQACfsD/fteaysAAAAASUVORK5CYII=");
+        server.Bytes("/icon.png", picture, contentType: "image/png")
+            .Bytes("/feed.json", System.Text.Encoding.UTF8.GetBytes($$"""
+                { "icons": [ { "image": "{{server.Address("/icon.png")}}", "link": "https://first.example.com/", "video": "{{server.Address("/video.mp4")}}" } ] }
+                """), contentType: "application/json", heldUntil: slowNetwork.Task);
+        var scene = new SceneDefinition("1", ctx =>
+        {
+            ctx.Scene.Create("Ads").AddComponent(new AdManager());
+            ctx.Scene.Create("Downloader").AddComponent(new VideoDownloadXML());
+        });
+        var host = new HeadlessHost([scene], new HeadlessOptions { Seed = 1, Downloader = new HttpDownloader() });
+        _hosts.Add(host);
+        host.Reachability.Current = NetworkReachability.ReachableViaLocalAreaNetwork;
+        host.Start(0);
+        AdManager.instance!.AllCommonUrl = server.Address("/feed.json");
+
+        // The feed is held until the downloader's first second is over.
+        host.RunFor(1.5);
+        Assert.False(AdManager.instance.FeedSettled);
+        slowNetwork.SetResult();
+        RealTimeWait.Until(host, () => host.Runtime.Log.Contains("Downloading!"), "the video's download");
+        Assert.Equal(server.Address("/video.mp4"), VideoDownloadXML.instance!.link);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

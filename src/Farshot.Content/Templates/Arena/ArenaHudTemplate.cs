@@ -141,6 +141,8 @@ public static class ArenaHudTemplate
         Element(panel, "Privacy", new Vector3(0, -430, 0), privacy);
         // Beside the privacy button: the gap between it and the main button is narrower than the icon.
         PromotionTemplate.Icon(panel, new Vector3(300, -430, 0));
+        // The other side of the privacy button, across from the icon.
+        PromotionTemplate.Video(panel, new Vector3(-300, -430, 0), 260);
         panel.SetActive(false);
         return (panel, main, random, privacy);
     }

@@ -6,7 +6,7 @@ using Farshot.Game.Shell;
 
 namespace Farshot.Content.Templates.Common;
 
-/// <summary>The promotion displays a HUD carries: an icon button on a panel, and the hidden promotion page.</summary>
+/// <summary>The promotion displays a HUD carries: an icon button and a video panel on a panel, and the hidden promotion page.</summary>
 public static class PromotionTemplate
 {
     /// <summary>An icon button under <paramref name="parent"/>; it hides itself while the service has no icons.</summary>
@@ -18,6 +18,21 @@ public static class PromotionTemplate
         var icon = root.AddComponent(new ShowInGameIcon());
         click.OnClick(icon.OnButtonClick);
         return new Promotion<ShowInGameIcon>(root, icon);
+    }
+
+    /// <summary>
+    /// A video panel under <paramref name="parent"/>, <paramref name="width"/> wide at the videos' 16:9, that opens its
+    /// link; it hides itself while the service has no videos or none is downloaded.
+    /// </summary>
+    public static Promotion<VideoXML> Video(SceneObject parent, Vector3 at, float width)
+    {
+        var size = new Vector2(width, width * 9 / 16);
+        var root = parent.AddChild("Promotion Video", at);
+        root.AddComponent(new RawImage { Size = size });
+        var click = root.AddComponent(new Button { Color = Color.Clear, Size = size });
+        var video = root.AddComponent(new VideoXML());
+        click.OnClick(video.OnButtonClick);
+        return new Promotion<VideoXML>(root, video);
     }
 
     /// <summary>The promotion page under <paramref name="canvas"/>: a picture that opens its link, and a close button.</summary>

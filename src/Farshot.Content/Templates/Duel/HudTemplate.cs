@@ -102,6 +102,8 @@ public static class HudTemplate
         var contact = new Button { Caption = "Contact", Size = new Vector2(300, 90), FontSize = 40, Color = Color.FromHex("#3d4a5c") };
         Element(panel, "Contact", new Vector3(200, -480, 0), contact);
         PromotionTemplate.Icon(panel, new Vector3(0, -310, 0));
+        // Right of the icon, in the band between the main button and the page buttons.
+        PromotionTemplate.Video(panel, new Vector3(270, -310, 0), 280);
         panel.SetActive(false);
         return (panel, main, privacy, contact);
     }

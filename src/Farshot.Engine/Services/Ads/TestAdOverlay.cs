@@ -27,6 +27,9 @@ internal sealed class TestAdOverlay
 
     public TestAdOverlay(IRuntime runtime) => _runtime = runtime;
 
+    /// <summary>True while a card is on the screen.</summary>
+    public bool IsShown => _root is { IsAlive: true };
+
     /// <summary>Matches the screen to the service's card: builds it when one appears, removes it when it goes.</summary>
     public void Sync(TestAdCard? card)
     {

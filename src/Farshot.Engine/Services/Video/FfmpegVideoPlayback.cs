@@ -7,7 +7,8 @@ namespace Farshot.Engine.Services.Video;
 /// Video decoded by the ffmpeg program (Debian's ffmpeg package): the file is probed for its size and rate, then
 /// ffmpeg writes raw RGBA frames, scaled down to the panel, to its standard output, and each frame is shown when its
 /// time comes. Only a local file is opened, read as MP4 through the file protocol alone, and the programs are started
-/// with an argument list, never through a shell. The sound track is never decoded, so a video plays silent.
+/// with an argument list, never through a shell. The sound track, when there is one, is decoded by a second process
+/// under the same restrictions, as mono samples the sound output takes as it plays.
 /// </summary>
 public sealed class FfmpegVideoPlayback : IVideoPlayback
 {
@@ -42,7 +43,8 @@ public sealed class FfmpegVideoPlayback : IVideoPlayback
         var scale = Math.Min(1.0, Math.Min(maxWidth / (double)format.Width, maxHeight / (double)format.Height));
         var width = Math.Max(1, (int)(format.Width * scale));
         var height = Math.Max(1, (int)(format.Height * scale));
-        var stream = FfmpegVideoStream.Start(Decoding(decoder, source, loop, width, height), width, height, format.FramesPerSecond, out reason);
+        var sound = format.HasSound ? SoundDecoding(decoder, source, loop) : null;
+        var stream = FfmpegVideoStream.Start(Decoding(decoder, source, loop, width, height), sound, width, height, format.FramesPerSecond, out reason);
         if (stream is not null) _streams.Add(stream);
         return stream;
     }
@@ -57,14 +59,14 @@ public sealed class FfmpegVideoPlayback : IVideoPlayback
         }
     }
 
-    private readonly record struct Format(int Width, int Height, double FramesPerSecond);
+    private readonly record struct Format(int Width, int Height, double FramesPerSecond, bool HasSound);
 
     // The same restrictions as the decoding: a named demuxer and the file protocol, so a file that is a playlist or a
     // reference to somewhere else is refused rather than followed.
     private static Format? Probe(string probe, string source, out string reason)
     {
-        var start = Program(probe, "-v", "error", "-protocol_whitelist", "file", "-f", "mp4", "-select_streams", "v:0",
-            "-show_entries", "stream=width,height,avg_frame_rate", "-of", "csv=p=0", "file:" + source);
+        var start = Program(probe, "-v", "error", "-protocol_whitelist", "file", "-f", "mp4",
+            "-show_entries", "stream=codec_type,width,height,avg_frame_rate", "-of", "csv=p=0", "file:" + source);
         start.RedirectStandardOutput = true;
         using var process = System.Diagnostics.Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
@@ -75,7 +77,10 @@ public sealed class FfmpegVideoPlayback : IVideoPlayback
             reason = "the file could not be read in time";
             return null;
         }
-        var fields = output.Result.Trim().Split(',');
+        // One line a stream: its kind first, then (for a picture) its size and rate.
+        var lines = output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var fields = lines.FirstOrDefault(l => l.StartsWith("video,", StringComparison.Ordinal))?.Split(',')[1..] ?? [];
+        var hasSound = lines.Any(l => l.StartsWith("audio", StringComparison.Ordinal));
         if (process.ExitCode != 0 || fields.Length != 3
             || !int.TryParse(fields[0], CultureInfo.InvariantCulture, out var width) || !int.TryParse(fields[1], CultureInfo.InvariantCulture, out var height)
             || width <= 0 || height <= 0)
@@ -85,7 +90,7 @@ public sealed class FfmpegVideoPlayback : IVideoPlayback
             return null;
         }
         reason = "";
-        return new Format(width, height, Rate(fields[2]));
+        return new Format(width, height, Rate(fields[2]), hasSound);
     }
 
     private static double Rate(string text)
@@ -103,6 +108,15 @@ public sealed class FfmpegVideoPlayback : IVideoPlayback
         return Program(decoder, [
             "-v", "error", "-nostdin", "-protocol_whitelist", "file", "-f", "mp4", .. looping, "-i", "file:" + source,
             "-an", "-sn", "-dn", "-vf", $"scale={width}:{height}", "-pix_fmt", "rgba", "-f", "rawvideo", "pipe:1",
+        ]);
+    }
+
+    private static ProcessStartInfo SoundDecoding(string decoder, string source, bool loop)
+    {
+        string[] looping = loop ? ["-stream_loop", "-1"] : [];
+        return Program(decoder, [
+            "-v", "error", "-nostdin", "-protocol_whitelist", "file", "-f", "mp4", .. looping, "-i", "file:" + source,
+            "-vn", "-sn", "-dn", "-map", "0:a:0", "-ac", "1", "-ar", FfmpegSoundTrack.Rate.ToString(CultureInfo.InvariantCulture), "-f", "f32le", "pipe:1",
         ]);
     }
 

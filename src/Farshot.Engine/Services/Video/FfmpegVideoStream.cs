@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Farshot.Engine.Audio;
 using Farshot.Engine.Rendering;
 using Farshot.Engine.Ui;
 
@@ -21,17 +22,20 @@ internal sealed class FfmpegVideoStream : IVideoStream
     private volatile bool _stopped;
     private long _framesShown;
 
-    private FfmpegVideoStream(Process process, int width, int height, double framesPerSecond)
+    private readonly FfmpegSoundTrack? _sound;
+
+    private FfmpegVideoStream(Process process, int width, int height, double framesPerSecond, FfmpegSoundTrack? sound)
     {
         _process = process;
+        _sound = sound;
         _frame = new byte[width * height * 4];
         _framesPerSecond = framesPerSecond;
         Texture = new Sprite("Promotion video", width, height, new Color[width * height]);
         new Thread(Read) { IsBackground = true, Name = "Video frames" }.Start();
     }
 
-    /// <summary>Starts the process; null, with the reason, when it cannot be started.</summary>
-    public static FfmpegVideoStream? Start(ProcessStartInfo start, int width, int height, double framesPerSecond, out string reason)
+    /// <summary>Starts the process (and the sound track's, when given); null, with the reason, when the picture's cannot be started.</summary>
+    public static FfmpegVideoStream? Start(ProcessStartInfo start, ProcessStartInfo? sound, int width, int height, double framesPerSecond, out string reason)
     {
         start.RedirectStandardOutput = true;
         Process process;
@@ -48,7 +52,7 @@ internal sealed class FfmpegVideoStream : IVideoStream
         process.ErrorDataReceived += static (_, _) => { };
         process.BeginErrorReadLine();
         reason = "";
-        return new FfmpegVideoStream(process, width, height, framesPerSecond);
+        return new FfmpegVideoStream(process, width, height, framesPerSecond, sound is null ? null : FfmpegSoundTrack.Start(sound));
     }
 
     public bool IsPrepared { get; private set; }
@@ -61,6 +65,8 @@ internal sealed class FfmpegVideoStream : IVideoStream
 
     public string? Failure { get; private set; }
 
+    public ISampleSource? Sound => _sound;
+
     /// <summary>True once stopped; the playback then forgets it.</summary>
     public bool IsStopped => _stopped;
 
@@ -71,6 +77,7 @@ internal sealed class FfmpegVideoStream : IVideoStream
         if (_stopped) return;
         _stopped = true;
         IsPlaying = false;
+        _sound?.Stop();
         try
         {
             _process.Kill();

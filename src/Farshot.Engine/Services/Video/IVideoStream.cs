@@ -1,3 +1,4 @@
+using Farshot.Engine.Audio;
 using Farshot.Engine.Rendering;
 using Farshot.Engine.Ui;
 
@@ -17,6 +18,9 @@ public interface IVideoStream
 
     /// <summary>The picture the frames are drawn into.</summary>
     Sprite Texture { get; }
+
+    /// <summary>The sound track as it is decoded, for the sound output to play; null for a video without sound.</summary>
+    ISampleSource? Sound { get; }
 
     /// <summary>Why it can never be shown (a file cut short before its first frame); null while it can.</summary>
     string? Failure { get; }

@@ -1,3 +1,4 @@
+using Farshot.Engine.Audio;
 using Farshot.Engine.Rendering;
 using Farshot.Engine.Ui;
 
@@ -53,6 +54,8 @@ public sealed class RecordingVideoPlayback : IVideoPlayback
         public double Time { get; private set; }
 
         public string? Failure => null;
+
+        public ISampleSource? Sound => null;
 
         public Sprite Texture { get; } = new("Recorded video", 16, 9, Enumerable.Repeat(Color.FromHex("#202833"), 16 * 9).ToArray());
 

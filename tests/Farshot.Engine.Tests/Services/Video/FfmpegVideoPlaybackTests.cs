@@ -55,6 +55,34 @@ public sealed class FfmpegVideoPlaybackTests : IDisposable
     }
 
     [SkippableFact]
+    public void A_video_s_sound_track_arrives_as_its_samples_and_one_without_has_none()
+    {
+        var withSound = _folder.File("sound.mp4");
+        FfmpegTool.Run("-f", "lavfi", "-i", "color=c=red:size=64x48:rate=10", "-f", "lavfi", "-i", "sine=frequency=440:sample_rate=44100",
+            "-t", "1", "-c:v", "mpeg4", "-c:a", "aac", "-pix_fmt", "yuv420p", "-f", "mp4", withSound);
+        var silent = _playback.Open(RedVideo(), loop: true, 64, 48, out _)!;
+        var video = _playback.Open(withSound, loop: true, 64, 48, out _)!;
+
+        Assert.Null(silent.Sound);
+        var sound = video.Sound!;
+        Assert.Equal(22050, sound.SampleRate);
+        // More than the one-second track holds, so its loop is heard too.
+        var samples = new float[2048];
+        var (taken, peak) = (0, 0f);
+        for (var i = 0; i < 3000 && taken < 30000; i++)
+        {
+            var read = sound.Read(samples);
+            taken += read;
+            for (var j = 0; j < read; j++) peak = Math.Max(peak, Math.Abs(samples[j]));
+            if (read == 0) Thread.Sleep(2);
+        }
+        Assert.True(taken >= 30000, $"only {taken} samples arrived");
+        Assert.InRange(peak, 0.1f, 1f);
+        silent.Stop();
+        video.Stop();
+    }
+
+    [SkippableFact]
     public void Without_looping_the_video_stops_at_its_end()
     {
         var video = _playback.Open(RedVideo(), loop: false, 64, 48, out _)!;

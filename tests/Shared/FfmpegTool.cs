@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Farshot.Engine.Tests.Services.Video;
+namespace Farshot.Tests.Shared;
 
 /// <summary>
 /// Runs the ffmpeg program to make test files. Where it is missing, the test reports itself skipped, naming the
