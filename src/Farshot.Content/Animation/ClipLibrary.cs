@@ -22,6 +22,7 @@ public static class ClipLibrary
         new ThrowClip(),
         new ShootingClip(),
         new CrouchClip(),
+        new SitClip(),
         new DanceClip(),
         new CrouchPeekClip("Crouch Look Around Corner", side: 1f),
         new CrouchPeekClip("Crouch Look Right", side: -1f),

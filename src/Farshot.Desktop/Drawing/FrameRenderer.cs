@@ -91,6 +91,8 @@ internal sealed class FrameRenderer : IDisposable
     private void DrawOver(EdgeSmoothing smoothing, Vector2 topLeft, float scale)
     {
         smoothing.CopyToTarget(topLeft);
+        // Nothing flat is drawn in the bars: a panel sliding in from the side stays inside the picture.
+        Raylib.BeginScissorMode((int)topLeft.X, (int)topLeft.Y, (int)MathF.Round(Canvas.Width * scale), (int)MathF.Round(Canvas.Height * scale));
         Raylib.BeginMode2D(new Camera2D(topLeft, Vector2.Zero, 0f, scale));
         _text.Scale = scale;
         BeginOpaqueBlending();
@@ -98,6 +100,7 @@ internal sealed class FrameRenderer : IDisposable
         _ui.Draw();
         Raylib.EndBlendMode();
         Raylib.EndMode2D();
+        Raylib.EndScissorMode();
     }
 
     // Colours blend as usual, but the target stays opaque: plain alpha blending would also thin out the

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Farshot.Engine.Hosting;
 using Farshot.Engine.Rendering;
+using Raylib_cs;
 
 namespace Farshot.Desktop.Drawing;
 
@@ -50,10 +51,20 @@ internal sealed class SceneBillboards : IDisposable
         foreach (var sprite in runtime.All<SpriteRenderer>())
         {
             if (!sprite.IsActiveAndEnabled || sprite.Sprite is null) continue;
+            if (sprite.OnTop) DepthTest(false);
             WorldQuads.Begin(_sprites.Get(sprite.Sprite).Id);
             WorldQuads.Quad(sprite.Transform.Position, view.Right * (sprite.Size.X / 2f), view.Up * (sprite.Size.Y / 2f), sprite.Color.ToRay());
             WorldQuads.End();
+            if (sprite.OnTop) DepthTest(true);
         }
+    }
+
+    // The batch is drawn first: the depth switch applies to what is drawn after it, not to quads still waiting.
+    private static void DepthTest(bool on)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableDepthTest();
+        else Rlgl.DisableDepthTest();
     }
 
     private void DrawParticles(Runtime runtime, SceneView view)

@@ -22,7 +22,7 @@ internal static class HeadlessGame
             Seed = options.Seed,
             SettingsPath = options.SettingsPath,
             Input = script,
-            Ads = new TestModeAdvertising(),
+            Ads = TestModeAdvertising.AfterPanels(),
             DataFolder = options.DataFolder,
             Log = log,
             Menu = PauseMenuContent.Setup,

@@ -172,7 +172,7 @@ internal sealed class LaunchOptions
     {
         Platform = new()
         {
-            Input = input, Sound = sound, UrlOpener = urlOpener, Ads = new TestModeAdvertising(), Reachability = new SystemReachability(),
+            Input = input, Sound = sound, UrlOpener = urlOpener, Ads = TestModeAdvertising.AfterPanels(), Reachability = new SystemReachability(),
             Downloader = new HttpDownloader(), DataFolder = DataFolder, Video = new FfmpegVideoPlayback(),
         },
         SettingsPath = SettingsPath,

@@ -280,7 +280,9 @@ internal sealed class UiRenderer
             DrawRounded(face, radius, Tint(button.Color, shade, alpha));
         }
         if (button.Caption.Length == 0) return;
-        var captionArea = new Rectangle(face.X + face.Width * 0.06f, face.Y, face.Width * 0.88f, face.Height);
+        // A pictured button is a pill: its caption keeps clear of the round ends, not only of the sides.
+        var inset = button.Sprite is null ? face.Width * 0.06f : MathF.Max(face.Width * 0.06f, face.Height * 0.5f);
+        var captionArea = new Rectangle(face.X + inset, face.Y, face.Width - 2 * inset, face.Height);
         _text.Draw(button.Caption, new TextBox(captionArea, button.FontSize, Tint(button.CaptionColor, 1f, alpha), Bold: true, BestFit: true, MinFontSize: 8, MaxFontSize: button.FontSize));
     }
 

@@ -50,6 +50,7 @@ public sealed partial class Runtime
         definition.Build(new SceneBuildContext(scene, this));
         SceneReferenceCheck.Verify(scene);
         foreach (var root in scene.Roots.ToArray()) GoLive(root);
+        Ads.SceneChanged();
         Log.Debug($"scene loaded: \"{scene.Name}\" (build index {buildIndex})");
     }
 

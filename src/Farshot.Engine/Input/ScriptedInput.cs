@@ -27,6 +27,9 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Real seconds that have passed.</summary>
     public double Clock => _clock;
 
+    /// <summary>Every event of the script, applied or not, in time order.</summary>
+    public IReadOnlyList<InputEvent> Events => _events;
+
     /// <summary>True once every event has been applied.</summary>
     public bool Finished => _next >= _events.Count;
 

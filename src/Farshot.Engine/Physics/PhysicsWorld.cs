@@ -116,7 +116,13 @@ public sealed class PhysicsWorld : IColliderWorld
     public void IgnoreLayerCollision(int a, int b, bool ignore = true) => _layers.Ignore(a, b, ignore);
 
     /// <summary>The trigger pairs found overlapping at the last step.</summary>
-    internal int TriggerPairs => _triggers.PairCount;
+    public int TriggerPairs => _triggers.PairCount;
+
+    /// <summary>Bodies the physics library holds, those of static colliders included: what a leak of bodies grows.</summary>
+    public int LibraryBodies => _world.RigidBodies.Count;
+
+    /// <summary>Shape pairs the physics library keeps a contact for.</summary>
+    public int LibraryContacts => _world.RawData.Contacts.Length;
 
     internal void Step(float step)
     {

@@ -14,4 +14,7 @@ public sealed class SpriteRenderer : Component
 
     /// <summary>Tint multiplied into the picture, alpha included.</summary>
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>Drawn over the scene, never hidden behind what stands in front of it (a marker, not a thing).</summary>
+    public bool OnTop { get; set; }
 }

@@ -31,10 +31,11 @@ public abstract class UiElement : Component
         }
     }
 
-    /// <summary>True when a logical pixel lies inside the rectangle.</summary>
+    /// <summary>True when a logical pixel lies inside the rectangle; a rectangle shrunk to nothing holds no pixel.</summary>
     public bool Contains(Vector2 point)
     {
         var (min, size) = ScreenRect;
+        if (size.X == 0 || size.Y == 0) return false;
         return point.X >= Math.Min(min.X, min.X + size.X) && point.X <= Math.Max(min.X, min.X + size.X)
             && point.Y >= Math.Min(min.Y, min.Y + size.Y) && point.Y <= Math.Max(min.Y, min.Y + size.Y);
     }

@@ -10,6 +10,9 @@ namespace Farshot.Game.Choices;
 /// <summary>The hostage: held until a bullet or a blast reaches her; her death fails the level.</summary>
 public sealed class GirlCharacter : Behaviour
 {
+    /// <summary>The fail panel's line when she falls.</summary>
+    public const string DownLine = "The hostage is down!";
+
     /// <summary>The body parts.</summary>
     public List<Rigidbody> ragdoll = new();
 
@@ -36,9 +39,17 @@ public sealed class GirlCharacter : Behaviour
     {
         OptionRagdoll.Release(ragdoll);
         // With neither flag set, as the street builds its hostage, her fall shows the save-the-girl fail panel.
-        if (!isSaveGirl && !isOption) saveGirlUiManager.instance!.levelFail();
+        if (!isSaveGirl && !isOption)
+        {
+            saveGirlUiManager.instance!.TellFailure(DownLine);
+            saveGirlUiManager.instance.levelFail();
+        }
         animator.Enabled = false;
-        if (Singleton.IsLive(UiManager.instance, this)) UiManager.instance!.LevelFailed();
+        if (Singleton.IsLive(UiManager.instance, this))
+        {
+            UiManager.instance!.TellFailure(DownLine);
+            UiManager.instance.LevelFailed();
+        }
     }
 
     /// <summary>Sets the animation trigger <paramref name="anim"/>.</summary>

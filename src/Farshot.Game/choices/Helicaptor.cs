@@ -16,6 +16,18 @@ namespace Farshot.Game.Choices;
 /// </summary>
 public sealed class Helicaptor : Behaviour
 {
+    /// <summary>The fail panel's line after the bomb.</summary>
+    public const string BombLine = "The bomb took you with it!";
+
+    /// <summary>Seconds the hero takes from the jump's end into his seat.</summary>
+    public const float BoardTime = 0.4f;
+
+    /// <summary>Where the hero sits aboard, in the helicopter's own space (his feet).</summary>
+    public Vector3 cabinSeat;
+
+    /// <summary>The hero's rotation in his seat, in the helicopter's own space, in degrees.</summary>
+    public Vector3 cabinSeatTurn;
+
     /// <summary>Degrees per second per second the rotor loses while running down.</summary>
     public const float RunDownRate = 2f;
 
@@ -128,7 +140,8 @@ public sealed class Helicaptor : Behaviour
         player.SetActive(true);
         player.RequireComponent<Player>().CallLater(nameof(Player.ActivateRagdoll), 0.2f);
         Object.SetActive(false);
-        UiManager.instance!.CallLater(nameof(UiManager.PlayerheadShotHealth), 1f);
+        UiManager.instance!.TellFailure(BombLine);
+        UiManager.instance.CallLater(nameof(UiManager.PlayerheadShotHealth), 1f);
     }
 
     /// <summary>Jump out: the hero rolls out, the intro view plays on to the duel, the bubbles follow.</summary>
@@ -207,6 +220,9 @@ public sealed class Helicaptor : Behaviour
         Player.instance!.Animations(PlayerAnimations.JumpToFreehang);
         yield return 0.75f;
         Player.instance.Transform.SetParent(Transform);
+        // Aboard, he sits in the cabin's door rather than hanging where the jump left him.
+        Seating.Board(Runtime, Player.instance.Transform, Transform, cabinSeat, cabinSeatTurn, BoardTime);
+        Player.instance.SitDown();
         var sound = FarshotSoundManager.instance!;
         sound.PlayIngameSound(sound.enemyentry);
         yield return 0.8f;

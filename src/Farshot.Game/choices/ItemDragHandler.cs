@@ -48,6 +48,8 @@ public sealed class ItemDragHandler : Behaviour, IBeginDragHandler, IDragHandler
 
     // The success run always takes the node at this position, since each step removes it.
     private readonly int dot = 0;
+    private Image? shrunk;
+    private Vector3 shrunkScale;
 
     /// <inheritdoc />
     protected override void OnLevelStart() => ActiveMovePlaces(currentSelected);
@@ -92,6 +94,8 @@ public sealed class ItemDragHandler : Behaviour, IBeginDragHandler, IDragHandler
     {
         var nodes = lineConnector.transforms;
         var node = nodes[dot];
+        shrunk = node;
+        shrunkScale = node.Transform.LocalScale;
         Runtime.Tweens.Scale(node.Transform, Vector3.Zero, SuccessStep).OnComplete(NextDot);
         Transform.Position = node.Transform.Position;
         nodes.RemoveAt(dot);
@@ -105,9 +109,10 @@ public sealed class ItemDragHandler : Behaviour, IBeginDragHandler, IDragHandler
         sound.PlayIngameSound(sound.buttonsound);
     }
 
-    /// <summary>The next step of the success run, while nodes are left.</summary>
+    /// <summary>The next step of the success run, while nodes are left; the node just shrunk grows back, so the joined dots blink in turn as the line leaves them rather than leave holes in the grid.</summary>
     public void NextDot()
     {
+        if (shrunk is not null) Runtime.Tweens.Scale(shrunk.Transform, shrunkScale, SuccessStep);
         if (lineConnector.transforms.Count > 0) PatternSucess();
     }
 }

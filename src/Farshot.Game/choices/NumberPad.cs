@@ -118,6 +118,8 @@ public sealed class NumberPad : Behaviour
         else
         {
             Runtime.Log.Info(AcceptedLine);
+            // A dialog left open from an earlier try has nothing more to say once the number is right.
+            dialogErrorPanel.SetActive(false);
             foreach (var key in dailPanel.Transform.Children) Runtime.Tweens.Scale(key, 0f, 0.3f);
             CallLater(nameof(ActivateCallingPanel), 0.4f);
         }

@@ -1,6 +1,7 @@
 using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
+using Farshot.Engine.Rendering;
 using Farshot.Game.Common;
 
 namespace Farshot.Game.Choices;
@@ -21,6 +22,10 @@ public sealed class Options_Enemy : Behaviour
     /// <summary>The hero's runner; needed only when <see cref="isNotSingle"/> is set.</summary>
     [Optional]
     public Farshot_PlayerSplineFollower? follower;
+
+    /// <summary>The gun this enemy holds on the hostage; its aim line goes out when he falls.</summary>
+    [Optional]
+    public Options_BulletSpawner? gun;
 
     /// <summary>When true, this enemy's fall lets the hero run on.</summary>
     public bool isNotSingle;
@@ -54,6 +59,8 @@ public sealed class Options_Enemy : Behaviour
         OptionRagdoll.Release(ragdoll);
         animator!.Enabled = false;
         girlCharacter.Animations(OptionAnimations.Dance);
+        // A fallen man aims at no one.
+        if (gun is not null) gun.Object.RequireComponent<LineRenderer>().Enabled = false;
         if (isNotSingle) follower!.startMove();
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
@@ -10,15 +9,12 @@ using Farshot.Game.Shell;
 namespace Farshot.Game.Choices;
 
 /// <summary>
-/// What a level makes of its throws. When the choice phase begins the target steps out from cover and the view turns
-/// to it; the correct throw's arrival fells it and the level is won once the replay has shown the flight; a wrong
-/// throw that vanishes leaves it free to fire back, and the hero falls.
+/// What a level makes of its throws. When the choice phase begins the target steps out from cover; the correct
+/// throw's arrival fells it and the level is won once the replay has shown the flight; a wrong throw that vanishes
+/// leaves it free to fire back, and the hero falls.
 /// </summary>
 public sealed class ThrowOutcome : Behaviour
 {
-    /// <summary>Seconds the view takes to turn to the target.</summary>
-    public const float TurnTime = 0.5f;
-
     /// <summary>The throw that lands on the target.</summary>
     public TrajectoryScript hit = null!;
 
@@ -37,12 +33,6 @@ public sealed class ThrowOutcome : Behaviour
     /// <summary>The target's muzzle flash, shown as it fires back.</summary>
     public SceneObject targetShot = null!;
 
-    /// <summary>The pivot that carries the view.</summary>
-    public Transform viewPivot = null!;
-
-    /// <summary>The pivot's world rotation facing the target, in degrees.</summary>
-    public Vector3 viewTurn;
-
     /// <summary>Seconds from the landing to the win panel, long enough for the replay.</summary>
     public float winDelay = 4f;
 
@@ -60,7 +50,6 @@ public sealed class ThrowOutcome : Behaviour
         {
             steppedOut = true;
             target.SetActive(true);
-            Runtime.Tweens.Rotate(viewPivot, viewTurn, TurnTime);
         }
         if (settled) return;
         if (hit.ReachEffect.ActiveSelf)

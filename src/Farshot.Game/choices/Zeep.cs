@@ -52,10 +52,8 @@ public sealed class Zeep : Behaviour
     public void Stop()
     {
         follower.AutoFollow = false;
-        var hero = Player.instance!.Transform;
-        hero.SetParent(Transform);
-        Runtime.Tweens.MoveLocal(hero, playerPosition, TurnTime);
-        Runtime.Tweens.RotateLocal(hero, playerRotation, TurnTime);
+        Seating.Board(Runtime, Player.instance!.Transform, Transform, playerPosition, playerRotation, TurnTime);
+        Player.instance.SitDown();
         if (Singleton.IsLive(UiManager.instance, this)) UiManager.instance!.CallLater(nameof(UiManager.LevelCompleted), WinDelay);
         CallLater(nameof(Move), DriveOffDelay);
         FarshotSoundManager.instance!.vibration();

@@ -8,7 +8,7 @@ using Farshot.Game.Shell;
 
 namespace Farshot.Game.Duel;
 
-/// <summary>A duel bullet: flies along its direction and reports its first contact by the other collider's tag.</summary>
+/// <summary>A duel bullet: flies along its direction and reports its first contact by the other collider's tag; one that hits nothing ends past its reach.</summary>
 public sealed class Bullet : Behaviour
 {
     /// <summary>Seconds a spent bullet lingers, invisible, so the turn sequences it runs can finish.</summary>
@@ -30,12 +30,23 @@ public sealed class Bullet : Behaviour
     public bool slownotionMode;
 
     private Rigidbody body = null!;
+    private FlightLimit flight;
+    // A spent bullet runs the turn sequences to their end, so only its own timed removal ends it.
+    private bool spent;
 
     /// <inheritdoc />
     protected override void OnCreate() => body = Object.RequireComponent<Rigidbody>();
 
     /// <inheritdoc />
-    protected override void OnFrame() => body.Velocity = direction * speed * Runtime.Time.DeltaTime;
+    protected override void OnEnable() => flight.Start(Transform.Position, Runtime.Time.Now);
+
+    /// <inheritdoc />
+    protected override void OnFrame()
+    {
+        body.Velocity = direction * speed * Runtime.Time.DeltaTime;
+        // A shot that met nothing it answers to (a zone's shot once the duel is over reacts to no contact) ends.
+        if (!spent && flight.IsOver(Transform.Position, Runtime.Time.Now, FlightLimit.Reach)) Runtime.Remove(Object);
+    }
 
     /// <inheritdoc />
     protected override void OnTriggerEnter(Collider other)
@@ -99,6 +110,7 @@ public sealed class Bullet : Behaviour
     /// <summary>The bullet vanishes at once and is removed, with its view, 3 s later.</summary>
     public void DestroyBullet(SceneObject spent)
     {
+        this.spent = true;
         if (spent.GetComponent<MeshRenderer>() is { } mesh) mesh.Enabled = false;
         Runtime.Remove(spent, SpentLife);
         Runtime.Remove(spent.Transform.GetChild(0).Object, SpentLife);

@@ -85,6 +85,9 @@ public sealed class Player : Behaviour
         if (PlayerAnimations.Accepted.Contains(anim)) animator.SetTrigger(anim);
     }
 
+    /// <summary>Seated in a vehicle: the seated pose.</summary>
+    public void SitDown() => animator.SetTrigger(PlayerAnimations.Sit);
+
     /// <summary>Animated body: kinematic parts with trigger colliders.</summary>
     public void DeactiveRadoll() => Ragdoll.Animate(ragdoll);
 

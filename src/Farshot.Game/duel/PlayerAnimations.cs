@@ -42,6 +42,9 @@ public static class PlayerAnimations
     /// <summary>The plain run after a slow-motion zone; set directly by the zone.</summary>
     public const string OnlyRunning = "OnlyRunning";
 
+    /// <summary>Seated in a vehicle.</summary>
+    public const string Sit = "Sit";
+
     /// <summary>The names <see cref="Player.Animations"/> accepts; any other name does nothing.</summary>
     public static IReadOnlySet<string> Accepted { get; } =
         new HashSet<string>([HeadHit, FirePose, Pistol, RifleIdle, JumpToFreehang, Roll, Shooting, TurnAndShoot, Running2], StringComparer.Ordinal);

@@ -67,6 +67,9 @@ public sealed class UiManager : Behaviour
     /// <summary>The enemy's speech bubble.</summary>
     public SceneObject enemyTextBox = null!;
 
+    /// <summary>The fail panel's line: what ended the level ("You were hit!" unless a cause tells otherwise).</summary>
+    public Text failMessage = null!;
+
     /// <summary>The privacy-policy page address, a release setting.</summary>
     public string privacyPolicyPage = "";
 
@@ -159,6 +162,9 @@ public sealed class UiManager : Behaviour
         var sound = FarshotSoundManager.instance!;
         sound.audioManager.PlayOneShot(sound.fail);
     }
+
+    /// <summary>Puts what ended the level on the fail panel, for a cause other than a hit.</summary>
+    public void TellFailure(string line) => failMessage.Value = line;
 
     /// <summary>Slides the header away to the top.</summary>
     public void CloseHeader() => Runtime.Tweens.MoveLocalY(header.Transform, 1880f, 0.5f);

@@ -20,4 +20,7 @@ public static class SaveGirlAnimations
 
     /// <summary>The jump aboard the helicopter.</summary>
     public const string Jump = "Jump";
+
+    /// <summary>Seated aboard the helicopter.</summary>
+    public const string Sit = "Sit";
 }

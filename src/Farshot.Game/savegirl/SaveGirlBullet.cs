@@ -1,4 +1,3 @@
-using System.Numerics;
 using Farshot.Engine.Core;
 using Farshot.Engine.Services;
 using Farshot.Game.Choices;
@@ -18,31 +17,6 @@ namespace Farshot.Game.SaveGirl;
 /// </summary>
 public sealed class SaveGirlBullet : ForwardBullet
 {
-    /// <summary>Distance from where it was fired past which a bullet ends: beyond the aim rays' 50 units.</summary>
-    public const float Range = 80f;
-
-    /// <summary>Game seconds after which a bullet still in flight ends, however slowly it flew.</summary>
-    public const float FlightTime = 20f;
-
-    private Vector3 _firedFrom;
-    private double _firedAt;
-
-    /// <inheritdoc />
-    protected override void OnEnable()
-    {
-        _firedFrom = Transform.Position;
-        _firedAt = Runtime.Time.Now;
-    }
-
-    /// <inheritdoc />
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        if (once) return;
-        if (Vector3.DistanceSquared(Transform.Position, _firedFrom) > Range * Range || Runtime.Time.Now - _firedAt > FlightTime)
-            Runtime.Remove(Object);
-    }
-
     /// <inheritdoc />
     protected override void Contact(Collider other)
     {

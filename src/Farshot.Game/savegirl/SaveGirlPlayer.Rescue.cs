@@ -3,6 +3,7 @@ using Farshot.Engine.Audio;
 using Farshot.Engine.Services;
 using Farshot.Engine.Tweening;
 using Farshot.Game.Choices;
+using Farshot.Game.Common;
 using Farshot.Game.Shell;
 
 namespace Farshot.Game.SaveGirl;
@@ -15,6 +16,12 @@ public sealed partial class SaveGirlPlayer
 
     /// <summary>Where the hero's model jumps to, in the hero's space: the helicopter's door.</summary>
     public static readonly Vector3 BoardingPosition = new(0, 0.92f, 1.87f);
+
+    /// <summary>Where the hero's model sits aboard, in the helicopter's own space (its feet).</summary>
+    public Vector3 cabinSeat;
+
+    /// <summary>The model's rotation in its seat, in the helicopter's own space, in degrees.</summary>
+    public Vector3 cabinSeatTurn;
 
     /// <summary>The follow view's tilt down onto the helicopter.</summary>
     public static readonly Vector3 HelicopterViewTilt = new(14, 0, 0);
@@ -70,6 +77,9 @@ public sealed partial class SaveGirlPlayer
         Runtime.Tweens.MoveLocal(model, BoardingPosition, 0.5f);
         yield return 1f;
         model.SetParent(helicaptor.Transform);
+        // Aboard, the model sits in the cabin's door rather than standing where the boarding move left it.
+        Seating.Board(Runtime, model, helicaptor.Transform, cabinSeat, cabinSeatTurn, Choices.Helicaptor.BoardTime);
+        anim.SetTrigger(SaveGirlAnimations.Sit);
         Runtime.Tweens.Move(helicaptor.Transform, DeparturePosition, 3f);
         yield return 1f;
         saveGirlUiManager.instance!.levelCompleted();

@@ -29,6 +29,9 @@ public sealed class saveGirlUiManager : Behaviour
     /// <summary>Shows "Level " and the stored level number.</summary>
     public Text levenumber = null!;
 
+    /// <summary>The fail panel's line: what ended the level.</summary>
+    public Text failMessage = null!;
+
     /// <inheritdoc />
     protected override void OnCreate()
     {
@@ -57,6 +60,9 @@ public sealed class saveGirlUiManager : Behaviour
         levenumber.Object.SetActive(false);
         AdRequest.ShowDefault(Runtime);
     }
+
+    /// <summary>Puts what ended the level on the fail panel.</summary>
+    public void TellFailure(string line) => failMessage.Value = line;
 
     /// <summary>The Next button: the next level, a click, and an advertisement if one is ready.</summary>
     public void OnNextButtonPress()

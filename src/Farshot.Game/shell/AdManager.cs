@@ -113,6 +113,7 @@ public sealed class AdManager : Behaviour
     public float feedTimeLimit = 5f;
 
     private PromotionFeedReader? feedReader;
+    private bool holding;
 
     /// <summary>True once the promotion feed has been read or given up, or when none is to be read.</summary>
     public bool FeedSettled => feedReader is null || feedReader.IsDone;
@@ -150,17 +151,29 @@ public sealed class AdManager : Behaviour
     }
 
     /// <inheritdoc />
-    protected override void OnFrame() => feedReader?.Advance();
+    protected override void OnFrame()
+    {
+        feedReader?.Advance();
+        HoldWhileShown();
+    }
 
     /// <summary>
     /// Shows a full-screen advertisement of <paramref name="zone"/> (empty: the default placement) if one is ready,
-    /// and holds game time until it is gone; when none is ready nothing happens.
+    /// and holds game time from when it is on the screen until it is gone; when none is ready nothing happens.
     /// </summary>
     public void ShowAd(string zone)
     {
         var placement = zone == "" ? null : zone;
         if (!Runtime.Ads.IsReady(placement)) return;
         Runtime.Ads.Show(placement, AdCallbackhandler);
+        HoldWhileShown();
+    }
+
+    // The service may put its advertisement up a while after the request; game time holds from when it shows.
+    private void HoldWhileShown()
+    {
+        if (holding || !Runtime.Ads.IsShowing) return;
+        holding = true;
         StartSequence(WaitForAd());
     }
 
@@ -188,6 +201,7 @@ public sealed class AdManager : Behaviour
         yield return 0;
         while (Runtime.Ads.IsShowing) yield return 0;
         Runtime.Time.TimeScale = scale;
+        holding = false;
     }
 
     /// <summary>Loads build index 1 after <paramref name="delay"/> game seconds.</summary>

@@ -1,4 +1,6 @@
 using Farshot.Engine.Hosting;
+using Farshot.Engine.Tweening;
+using Farshot.Engine.Ui;
 using Farshot.Game.Arena;
 
 namespace Farshot.Content.Tests.Levels;
@@ -265,7 +267,7 @@ public sealed class ArenaPlaythroughTests
         using var run = LevelRun.Start(seed: 3, settingsJson: $$"""{ "level": {{stored}}, "levelnumber": 11 }""", startIndex: last);
         run.RunFor(0.5);
         canvasmanager.Instance!.levelWinPanel.SetActive(true);
-        run.Frame();
+        run.RunFor(PanelEntrance.DefaultHold + PanelEntrance.GrowTime);
 
         // NEXT sits 130 px below the panel's centre.
         run.Input.Click(run.Input.Clock + 0.05, 540, 830);

@@ -1,5 +1,7 @@
 using Farshot.Engine.Hosting;
 using Farshot.Engine.Physics;
+using Farshot.Engine.Tweening;
+using Farshot.Engine.Ui;
 using Farshot.Game.Duel;
 using Farshot.Game.Shell;
 
@@ -125,7 +127,7 @@ public sealed class DuelPlaythroughTests
         using var run = LevelRun.Start(seed: 3, startIndex: 1);
         var player = new DuelPlayer(run);
         Assert.True(player.PlayUntil(() => UiManager.instance!.LevelfailedPanel.ActiveSelf, grade => grade == 5, maxSeconds: 120));
-        run.RunFor(1);
+        run.RunFor(PanelEntrance.DefaultHold + PanelEntrance.GrowTime);
 
         run.Tap(540, 840);
         run.RunFor(0.2);

@@ -28,11 +28,20 @@ internal static class MissionRoute
     }
 
     /// <summary>Both phases, up to the choice phase.</summary>
-    public static void ToTheChoices(HeadlessHost run)
+    public static void ToTheChoices(HeadlessHost run) => ClearToTheChoices(ToTheVantage(run));
+
+    /// <summary>The duel won and the walk done: the scope is the player's.</summary>
+    public static SniperPlayer ToTheVantage(HeadlessHost run)
     {
         WinTheDuel(run);
         var sniper = new SniperPlayer(run);
         sniper.WaitForVantage();
+        return sniper;
+    }
+
+    /// <summary>Every guard still standing shot, and the hand-over to the choice phase waited for.</summary>
+    public static void ClearToTheChoices(SniperPlayer sniper)
+    {
         ClearTheArea(sniper);
         sniper.RunUntil(() => Gamemanager.instance!.CurrentMode == Gamemanager.gameMode.cellPhone, 3);
     }

@@ -1,5 +1,6 @@
 using Farshot.Engine.Hosting;
 using Farshot.Engine.Paths;
+using Farshot.Engine.Rendering;
 using Farshot.Game.Choices;
 using Farshot.Game.Common;
 using Farshot.Game.Duel;
@@ -28,7 +29,9 @@ public sealed class RunPlaythroughTests
         var girl = run.Runtime.FindFirst<GirlCharacter>()!;
         phone.Choose(RunPhase.LastChoices, "Call Jeep");
         Assert.True(girl.ragdoll.TrueForAll(p => p.IsKinematic), "the girl fell");
-        Assert.All(run.Runtime.FindFirst<Options_Enemy>()!.ragdoll, p => Assert.False(p.IsKinematic));
+        var captor = run.Runtime.FindFirst<Options_Enemy>()!;
+        Assert.All(captor.ragdoll, p => Assert.False(p.IsKinematic));
+        Assert.False(captor.gun!.Object.RequireComponent<LineRenderer>().Enabled, "the fallen captor still aims at the girl");
         phone.Unlock(PhonePlayer.Pattern);
         phone.Dial();
         run.RunUntil(() => UiManager.instance!.levelCompletedPanel.ActiveSelf, maxGameSeconds: 15);
@@ -36,6 +39,11 @@ public sealed class RunPlaythroughTests
         Assert.Contains(run.Runtime.Log.Lines, l => l.Text == Milestones.LevelWon);
         var jeep = run.Runtime.FindFirst<Zeep>()!;
         Assert.Same(jeep.Transform, Player.instance!.Transform.Parent);
+        // Seated beside the driver: hips on the seat cushion, not standing above it.
+        var hips = jeep.Transform.InverseTransformPoint(Player.instance.Transform.Find("Hips")!.Position);
+        Assert.InRange(hips.Y, 1.0f, 1.25f);
+        Assert.NotNull(jeep.Transform.Find("Jeep Driver"));
+        Assert.Same(jeep.Transform, girl.Transform.Parent);
         Assert.True(jeep.Object.RequireComponent<PathFollower>().AutoFollow, "the jeep drives off with the hero");
         Assert.Null(run.Runtime.FindFirst<Helicaptor>());
         Assert.False(UiManager.instance!.LevelfailedPanel.ActiveSelf);

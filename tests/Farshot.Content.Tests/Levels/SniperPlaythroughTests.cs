@@ -15,14 +15,11 @@ public sealed class SniperPlaythroughTests
     public void The_duel_and_the_sniper_phase_play_through_by_input_to_the_choice_panel(int level)
     {
         using var run = LevelRun.Start(seed: 3, startIndex: level);
-        MissionRoute.WinTheDuel(run);
-        var sniper = new SniperPlayer(run);
-        sniper.WaitForVantage();
+        var sniper = MissionRoute.ToTheVantage(run);
         Assert.Equal(3, sniper.Standing().Count);
         Assert.Contains(sniper.Standing(), g => g.isSplineFollowing);
 
-        MissionRoute.ClearTheArea(sniper);
-        sniper.RunUntil(() => Gamemanager.instance!.CurrentMode == Gamemanager.gameMode.cellPhone, 3);
+        MissionRoute.ClearToTheChoices(sniper);
 
         Assert.True(OptionsUI.instance!.options[1].ActiveSelf);
         Assert.False(sniper.Scope.scopeImage.ActiveSelf);
@@ -37,9 +34,7 @@ public sealed class SniperPlaythroughTests
     public void In_level_1_a_round_into_the_barrels_sets_both_off_and_takes_the_two_front_guards_with_them()
     {
         using var run = LevelRun.Start(seed: 3, startIndex: 1);
-        MissionRoute.WinTheDuel(run);
-        var sniper = new SniperPlayer(run);
-        sniper.WaitForVantage();
+        var sniper = MissionRoute.ToTheVantage(run);
         var found = run.Runtime.All<ExplosiveBarrelScript>();
         // The helicopter's bomb is one too; the area's drums are the ones standing out there.
         var barrels = Enumerable.Range(0, found.Count).Select(i => found[i]).Where(b => b.Object.ActiveInHierarchy).ToArray();
@@ -51,17 +46,14 @@ public sealed class SniperPlaythroughTests
 
         Assert.Equal(2, run.Runtime.Scenes.Active.Roots.Count(o => o.Name == "Barrel Wreck(Clone)"));
         Assert.Equal([true], sniper.Standing().Select(g => g.isSplineFollowing));
-        MissionRoute.ClearTheArea(sniper);
-        sniper.RunUntil(() => Gamemanager.instance!.CurrentMode == Gamemanager.gameMode.cellPhone, 3);
+        MissionRoute.ClearToTheChoices(sniper);
     }
 
     [Fact]
     public void A_miss_lands_on_the_border_and_takes_the_scope_out_at_once()
     {
         using var run = LevelRun.Start(seed: 3, startIndex: 1);
-        MissionRoute.WinTheDuel(run);
-        var sniper = new SniperPlayer(run);
-        sniper.WaitForVantage();
+        var sniper = MissionRoute.ToTheVantage(run);
         var view = sniper.Scope.scopeCamera.Transform.Position;
 
         sniper.ShootAt(() => view + new Vector3(-12, 4, 40));
@@ -69,7 +61,6 @@ public sealed class SniperPlaythroughTests
         Assert.Equal(3, sniper.Standing().Count);
         Assert.False(sniper.Scope.scopeImage.ActiveSelf);
         Assert.Equal(Gamemanager.gameMode.Sniper, Gamemanager.instance!.CurrentMode);
-        MissionRoute.ClearTheArea(sniper);
-        sniper.RunUntil(() => Gamemanager.instance!.CurrentMode == Gamemanager.gameMode.cellPhone, 3);
+        MissionRoute.ClearToTheChoices(sniper);
     }
 }

@@ -1,6 +1,7 @@
 using Farshot.Engine.Core;
 using Farshot.Engine.Hosting;
 using Farshot.Engine.Services.Ads;
+using Farshot.Engine.Tweening;
 using Farshot.Engine.Ui;
 using Farshot.Game.Arena;
 using Farshot.Game.Duel;
@@ -53,7 +54,7 @@ public sealed class PanelButtonTests
     {
         var (run, ads) = Start(level);
         Panel(run, won).SetActive(true);
-        run.Frame();
+        run.RunFor(PanelEntrance.DefaultHold + PanelEntrance.GrowTime);
         var clicksBefore = run.Sound.CountOf(Click);
 
         Press(run, caption);
@@ -71,7 +72,7 @@ public sealed class PanelButtonTests
     {
         var (run, ads) = Start(level);
         Panel(run, won).SetActive(true);
-        run.Frame();
+        run.RunFor(PanelEntrance.DefaultHold + PanelEntrance.GrowTime);
 
         Press(run, caption);
 

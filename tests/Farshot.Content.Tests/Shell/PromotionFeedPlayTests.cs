@@ -3,6 +3,7 @@ using Farshot.Engine.Hosting;
 using Farshot.Engine.Rendering;
 using Farshot.Engine.Services.Video;
 using Farshot.Engine.Services.Web;
+using Farshot.Engine.Tweening;
 using Farshot.Engine.Ui;
 using Farshot.Game.Duel;
 using Farshot.Game.Shell;
@@ -40,6 +41,7 @@ public sealed class PromotionFeedPlayTests : IDisposable
         var sprite = icon.RequireComponent<Image>().Sprite!;
         Assert.Equal([Color.FromBytes(255, 0, 0), Color.FromBytes(0, 255, 0), Color.FromBytes(0, 0, 255), Color.FromBytes(255, 255, 255, 128)], sprite.Pixels);
 
+        run.RunFor(PanelEntrance.DefaultHold + PanelEntrance.GrowTime);
         run.Tap(540, 650);
         run.RunFor(0.2);
 

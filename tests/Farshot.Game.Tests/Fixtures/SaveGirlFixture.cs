@@ -146,6 +146,7 @@ public static class SaveGirlFixture
             holdtoshoot = hold,
             taptorun = tap,
             levenumber = number,
+            failMessage = fail.AddChild("Message").AddComponent(new Text()),
         });
     }
 

@@ -131,6 +131,43 @@ public sealed class AdManagerTests : IDisposable
         Assert.True(run.Runtime.Log.Contains(AdManager.FinishedLine));
     }
 
+    [Fact]
+    public void A_card_with_a_lead_in_lets_game_time_run_until_it_comes_up_then_holds_it_until_it_is_closed()
+    {
+        var ads = new TestModeAdvertising { LeadInSeconds = 2f };
+        var run = Run(ads);
+        run.RunFor(TestModeAdvertising.LoadSeconds + 0.1);
+
+        AdManager.instance!.ShowAd("");
+        Assert.False(ads.IsReady(null));
+        run.RunFor(1.5);
+        Assert.Null(ads.Card);
+        Assert.Equal(1f, run.Runtime.Time.TimeScale);
+
+        run.RunUntil(() => ads.Card is not null, 1, "the card coming up");
+        run.Frame();
+        Assert.Equal(0f, run.Runtime.Time.TimeScale);
+        ads.Card!.Close();
+        run.RunFrames(3);
+        Assert.Equal(1f, run.Runtime.Time.TimeScale);
+        Assert.True(run.Runtime.Log.Contains(AdManager.SkippedLine));
+    }
+
+    [Fact]
+    public void A_new_scene_brings_a_waiting_card_up_at_once()
+    {
+        var ads = new TestModeAdvertising { LeadInSeconds = 10f };
+        var run = Run(ads);
+        run.RunFor(TestModeAdvertising.LoadSeconds + 0.1);
+
+        AdManager.instance!.ShowAd("");
+        run.Runtime.Scenes.Load(1);
+        run.Frame();
+        Assert.NotNull(ads.Card);
+        run.Frame();
+        Assert.Equal(0f, run.Runtime.Time.TimeScale);
+    }
+
     public void Dispose()
     {
         foreach (var host in _hosts) host.Dispose();

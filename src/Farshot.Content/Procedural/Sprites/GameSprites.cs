@@ -15,7 +15,7 @@ public sealed class GameSprites
     [
         .. GradeBadge.All,
         new PanelBackground(), new Ribbon(Won: true), new Ribbon(Won: false), new Header(), new HeartIcon(), new SkullIcon(),
-        new TapHand(), new SpeechBubble(), new ScopeOverlay(), new RoundButton(), new BeltTread(), new AimMarker(),
+        new TapHand(), new SpeechBubble(), new ScopeOverlay(), new RoundButton(), new BeltTread(), new AimMarker(), new AimMarkerRim(),
     ];
 
     private readonly Dictionary<SpriteRecipe, Lazy<Sprite>> _sprites = Recipes.ToDictionary(r => r, r => new Lazy<Sprite>(r.Draw));

@@ -27,29 +27,35 @@ public static class ChoicesPhase
             phoneGroup.Transform.Find("Line")!.SetParent(null);
             phoneGroup.Transform.Find("Title")!.Object.RequireComponent<Text>().Value = "They hold a hostage";
             var vantage = approach.Walk.target.Position;
-            var held = HostagePhase.Build(scene, duel, vantage, hostage);
+            var held = HostagePhase.Build(scene, duel, vantage, approach.Pivot, hostage);
             choices.optionsBulletSpawner = held.CaptorGun;
-            call = Choice(phoneGroup, "Call Chopper", 390, "PHONE THE CHOPPER", choices.OnChoperButtonPress, CompactHeight);
-            Choice(phoneGroup, "Shoot Guard", 280, "SHOOT THE GUARD", choices.OnGunButtonPress, CompactHeight);
-            Choice(phoneGroup, "Drop Gun", 170, "DROP YOUR GUN", choices.OnEnemyButtonPress, CompactHeight);
-            HostagePhase.GrenadeChoice(scene, held, choices, phoneGroup, 60, vantage, CompactHeight);
+            call = Choice(phoneGroup, "Call Chopper", 440, "PHONE THE CHOPPER", choices.OnChoperButtonPress, CompactHeight);
+            Choice(phoneGroup, "Shoot Guard", 330, "SHOOT THE GUARD", choices.OnGunButtonPress, CompactHeight);
+            Choice(phoneGroup, "Drop Gun", 220, "DROP YOUR GUN", choices.OnEnemyButtonPress, CompactHeight);
+            HostagePhase.GrenadeChoice(scene, held, choices, phoneGroup, 110, vantage, CompactHeight);
         }
         else
         {
-            call = Choice(phoneGroup, "Call Chopper", 170, "PHONE THE CHOPPER", choices.OnChoperButtonPress);
+            call = Choice(phoneGroup, "Call Chopper", 260, "PHONE THE CHOPPER", choices.OnChoperButtonPress);
         }
 
         var exit = RescueExitPhase.Build(scene, duel, choices, call, approach.Pivot, approach.Walk.target.Position, helicopter, tuning.PhoneNumber);
         return new ChoicesHandles(bomb, jump, call, exit.Phone, exit.TapToJump);
     }
 
+    /// <summary>Height of a choice button.</summary>
+    public const float RowHeight = 115f;
+
+    /// <summary>Height of a choice button in a group of three.</summary>
+    public const float ThreeRowHeight = 105f;
+
     /// <summary>The height of a button in a group of four, which would not fit the card at the full height.</summary>
     public const float CompactHeight = 96f;
 
     /// <summary>Adds a choice button to <paramref name="group"/> at height <paramref name="y"/>, pressing <paramref name="press"/>.</summary>
-    public static Button Choice(SceneObject group, string name, float y, string caption, Action press, float height = 115f)
+    public static Button Choice(SceneObject group, string name, float y, string caption, Action press, float height = RowHeight)
     {
-        var button = new Button { Caption = caption, Size = new Vector2(720, height), FontSize = 60f * height / 115f, Sprite = Assets.Sprites.Get(new RoundButton()) };
+        var button = new Button { Caption = caption, Size = new Vector2(720, height), FontSize = 60f * height / RowHeight, Sprite = Assets.Sprites.Get(new RoundButton()) };
         group.AddChild(name, new Vector3(0, y, 0)).AddComponent(button);
         button.OnClick(press);
         return button;

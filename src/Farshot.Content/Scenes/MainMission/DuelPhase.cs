@@ -4,6 +4,7 @@ using Farshot.Content.Templates.Characters;
 using Farshot.Content.Templates.Common;
 using Farshot.Content.Templates.Duel;
 using Farshot.Engine.Core;
+using Farshot.Engine.Ui;
 using Farshot.Game.Duel;
 using Farshot.Game.Shell;
 
@@ -92,6 +93,7 @@ public static class DuelPhase
             taptoshoot = hud.TapToShoot,
             playerTextBox = hud.PlayerBubble,
             enemyTextBox = hud.EnemyBubble,
+            failMessage = hud.FailPanel.Transform.Find("Message")!.Object.RequireComponent<Text>(),
             privacyPolicyPage = ReleaseSettings.PrivacyPolicyPage,
             contactPage = ReleaseSettings.ContactPage,
         });

@@ -88,6 +88,8 @@ public static class HelicopterPhase
             duplicateCamera = duel.Views.Intro,
             dummyHelicaptor = model.Wreck,
             Bomb = model.Bomb,
+            cabinSeat = HelicopterTemplate.DoorSeat,
+            cabinSeatTurn = HelicopterTemplate.DoorSeatTurn,
         });
         return (rig, model, helicaptor);
     }

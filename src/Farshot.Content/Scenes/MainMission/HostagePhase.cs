@@ -28,8 +28,11 @@ public static class HostagePhase
     /// <summary>Height of a gun above the feet.</summary>
     public const float GunHeight = 1.35f;
 
-    /// <summary>Adds the scene around the hero's stop <paramref name="hero"/> and points his pistol shot at the guard.</summary>
-    public static HostageScene Build(Scene scene, DuelHandles duel, Vector3 hero, HostageTuning tuning)
+    /// <summary>
+    /// Adds the scene around the hero's stop <paramref name="hero"/>, points his pistol shot at the guard and turns the
+    /// view on <paramref name="viewPivot"/> to the captor and the girl when the choice is offered.
+    /// </summary>
+    public static HostageScene Build(Scene scene, DuelHandles duel, Vector3 hero, Transform viewPivot, HostageTuning tuning)
     {
         // The partner's gun is held to his right, so the scene stands that far to his left of the hero: his shot then
         // crosses the hero's chest rather than grazing his side.
@@ -44,8 +47,8 @@ public static class HostagePhase
         // The men carry no tag: here no option bullet is meant to drop them (the pistol's copy does, by its name), and
         // they stand where a stray sniper round must pass them by.
         var captor = Place(scene, OptionCharacterTemplate.Build(OptionCharacterTemplate.EnemyLook, Tags.Untagged), vantage + tuning.Captor, vantage);
-        captor.Root.AddComponent(new Options_Enemy { ragdoll = captor.Character.Ragdoll, girlCharacter = hostage });
         var captorGun = Gun(captor.Root, bullet, hostage.Transform);
+        captor.Root.AddComponent(new Options_Enemy { ragdoll = captor.Character.Ragdoll, girlCharacter = hostage, gun = captorGun });
         captorGun.Transform.LookAt(chest);
 
         var guard = Place(scene, OptionCharacterTemplate.Build(OptionCharacterTemplate.EnemyLook, Tags.Untagged), vantage + tuning.Guard, vantage);
@@ -61,6 +64,8 @@ public static class HostagePhase
             bulletSpawner = partnerGun,
             shootingOptionEnemy = partner.Root,
         });
+
+        ChoiceViewPhase.Build(scene, viewPivot, vantage + (tuning.Girl + tuning.Captor) / 2 + new Vector3(0, 1.1f, 0));
 
         var player = duel.Player;
         player.target = guard.Character.Rig.Torso.Object;

@@ -22,7 +22,7 @@ public static class RunnerChoicesPhase
         runner._sc = sniper.Scope;
 
         var stop = route.Choices;
-        var held = HostagePhase.Build(scene, duel, stop, tuning.Hostage);
+        var held = HostagePhase.Build(scene, duel, stop, run.Pivot, tuning.Hostage);
         var captorGun = held.CaptorGun;
         choices.optionsBulletSpawner = captorGun;
         // The runner's shot is the option bullet: it drops what it meets tagged as an enemy's body, so the captor's
@@ -38,17 +38,21 @@ public static class RunnerChoicesPhase
         var hostageGroup = choices.options[1];
         var line = hostageGroup.Transform.Find("Line")!;
         line.Object.RequireComponent<Text>().Value = "The captor holds the girl";
-        // Three choices fill the half of the card that shows, so the line moves up under the title.
-        line.LocalPosition = new Vector3(0, 410, 0);
-        ChoicesPhase.Choice(hostageGroup, "Shoot Captor", 305, "SHOOT THE CAPTOR", choices.OnGirlButtonPress);
-        ChoicesPhase.Choice(hostageGroup, "Drop Gun", 185, "DROP YOUR GUN", choices.OnEnemyButtonPress);
-        HostagePhase.GrenadeChoice(scene, held, choices, hostageGroup, 65, route.Scope);
+        // Three choices share the card under its line, so their buttons are a little lower.
+        ChoicesPhase.Choice(hostageGroup, "Shoot Captor", 345, "SHOOT THE CAPTOR", choices.OnGirlButtonPress, ChoicesPhase.ThreeRowHeight);
+        ChoicesPhase.Choice(hostageGroup, "Drop Gun", 230, "DROP YOUR GUN", choices.OnEnemyButtonPress, ChoicesPhase.ThreeRowHeight);
+        HostagePhase.GrenadeChoice(scene, held, choices, hostageGroup, 115, route.Scope, ChoicesPhase.ThreeRowHeight);
 
         var exitGroup = Templates.Choices.ChoicePanelTemplate.Group(choices.optionsBg, "Exit Options", "One guard left");
         choices.options.Add(exitGroup);
         ChoicesPhase.Choice(exitGroup, "Shoot Guard", 300, "SHOOT THE GUARD", choices.OnGunButtonPress);
         ChoicesPhase.Choice(exitGroup, "Call Jeep", 160, "PHONE THE JEEP", choices.OnChoperButtonPress);
-        JeepExitPhase.Build(scene, duel, choices, sniper.Scope, run.Pivot, stop, tuning.PhoneNumber);
+        var jeep = JeepExitPhase.Build(scene, duel, choices, sniper.Scope, run.Pivot, stop, tuning.PhoneNumber);
+        // Freed by the captor's fall, the girl rides out with the hero.
+        scene.Create("Jeep Passenger").AddComponent(new JeepPassenger
+        {
+            jeep = jeep.Driver, passenger = captorGun.girl.Object.RequireComponent<GirlCharacter>(), seat = Templates.Choices.JeepTemplate.BackSeat,
+        });
     }
 
     private static float Heading(Vector3 from, Vector3 to) => MathF.Atan2(to.X - from.X, to.Z - from.Z) * 180f / MathF.PI;

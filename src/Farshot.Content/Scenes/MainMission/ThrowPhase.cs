@@ -34,20 +34,19 @@ public static class ThrowPhase
         var head = tuning.Target + new Vector3(0, 1.72f, 0);
         var knife = ThrowTemplate.Build(scene, duel.Hero.Rig.LowerArmRight, release, head, tuning.Cover - new Vector3(0, 0, 0.05f), tuning.ArcHeight, duel.Views.Main);
 
-        var toward = head - approach.Pivot.Position;
-        var yaw = MathF.Atan2(toward.X, toward.Z) * 180f / MathF.PI;
-        var pitch = -MathF.Atan2(toward.Y + tuning.ArcHeight * 0.4f, new Vector2(toward.X, toward.Z).Length()) * 180f / MathF.PI;
+        // The view looks a little above his head, so the arc's top shows as well as the wall.
+        ChoiceViewPhase.Build(scene, approach.Pivot, head + new Vector3(0, tuning.ArcHeight * 0.4f, 0));
         scene.Create("Throw Outcome").AddComponent(new ThrowOutcome
         {
             hit = knife.Correct, miss = knife.Wrong, target = captain.Root, targetRagdoll = captain.Ragdoll, targetAnimator = captain.Animator,
-            targetShot = captain.MuzzleFlash, viewPivot = approach.Pivot, viewTurn = new Vector3(pitch, yaw, 0), winDelay = tuning.WinDelay,
+            targetShot = captain.MuzzleFlash, winDelay = tuning.WinDelay,
         });
 
         var group = sniper.Choices.options[1];
         foreach (var text in group.SelfAndDescendants().Select(o => o.GetComponent<Text>()).OfType<Text>().Where(t => t.Object.Name == "Line"))
             text.Value = "The captain hides behind the wall";
-        Choice(group, "Lob The Knife", 230, "LOB IT OVER THE WALL", sniper.Choices, knife.Correct.Throw);
-        Choice(group, "Throw The Knife", 80, "THROW IT STRAIGHT", sniper.Choices, knife.Wrong.wrongShootMethod);
+        Choice(group, "Lob The Knife", 320, "LOB IT OVER THE WALL", sniper.Choices, knife.Correct.Throw);
+        Choice(group, "Throw The Knife", 160, "THROW IT STRAIGHT", sniper.Choices, knife.Wrong.wrongShootMethod);
         return knife;
     }
 
@@ -55,8 +54,9 @@ public static class ThrowPhase
     {
         var wall = scene.Create("Captain's Wall");
         wall.Transform.Position = new Vector3(face.X, 0, face.Z + 0.3f);
-        Shapes.SolidBox("Wall", Concrete, new Vector3(0, 0.85f, 0), new Vector3(3.6f, 1.7f, 0.6f), wall);
-        Shapes.Box("Coping", Coping, new Vector3(0, 1.75f, 0), new Vector3(3.8f, 0.12f, 0.75f), wall);
+        // Chest high: the captain's head and shoulders show over it, while a flat throw still strikes its face.
+        Shapes.SolidBox("Wall", Concrete, new Vector3(0, 0.65f, 0), new Vector3(3.6f, 1.3f, 0.6f), wall);
+        Shapes.Box("Coping", Coping, new Vector3(0, 1.35f, 0), new Vector3(3.8f, 0.12f, 0.75f), wall);
         for (var i = 0; i < 3; i++)
             Shapes.Make("Sandbag", PrimitiveMesh.Capsule, Color.FromHex("#a88a57"), new Vector3(-1.2f + i * 1.2f, 0.18f, -0.55f),
                 new Vector3(0.34f, 0.17f, 0.3f), wall, new Vector3(0, 0, 90), shadow: true);

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Farshot.Content.Animation;
 using Farshot.Content.Procedural.Sounds.Recipes;
 using Farshot.Content.Procedural.Sprites.Recipes;
+using Farshot.Content.Templates.Characters;
 using Farshot.Content.Templates.Choices;
 using Farshot.Content.Templates.Common;
 using Farshot.Content.Templates.SaveGirl;
@@ -32,6 +34,9 @@ public static class SaveGirlScene
 
     /// <summary>How far beside the route a cover piece's inner edge stands, so the running hero passes it.</summary>
     public const float CoverClearance = 0.3f;
+
+    /// <summary>How far beside the route the hero's model crouches at a stop: behind the cover, clear of its edge.</summary>
+    public const float BehindCover = CoverClearance + 0.5f;
 
     /// <summary>Where the follow camera rides, from the hero.</summary>
     public static readonly Vector3 CameraOffset = new(0.9f, 2.6f, 4.6f);
@@ -90,6 +95,13 @@ public static class SaveGirlScene
             if (i is 1 or 3) Barrel(explosive, at + new Vector3(i == 1 ? -4.6f : 4.6f, 0.57f, -10f), held: true);
         }
 
+        scene.Create("Cover Step").AddComponent(new CoverStep
+        {
+            hero = hero.Player,
+            stopZ = [.. level.Stops.Select(s => s.Z)],
+            behindCoverX = [.. level.Stops.Select((_, i) => CoverSide(i) * BehindCover)],
+        });
+
         var bridgeZ = (level.Stops[1].Z + level.Stops[2].Z) / 2f;
         Shapes.Box("Ditch", Color.FromHex("#3b3a36"), new Vector3(0, 0.01f, bridgeZ), new Vector3(5.5f, 0.02f, 2.4f));
         var bridge = scene.Create("Bridge");
@@ -100,13 +112,17 @@ public static class SaveGirlScene
 
         var pivot = scene.Create("Stop Pivot");
         var targetRotation = pivot.AddChild("Target Rotation");
+        // The rim first: sprites draw in the order they were made, so the tinted marker lies over it.
+        var rim = scene.Create("Aim Marker Rim");
+        hero.MarkerRay.rim = rim.AddComponent(new SpriteRenderer { Sprite = Assets.Sprites.Get(new AimMarkerRim()), OnTop = true });
+        rim.SetActive(false);
         var marker = scene.Create("Aim Marker");
-        marker.AddComponent(new SpriteRenderer { Sprite = Assets.Sprites.Get(new AimMarker()), Size = new Vector2(0.9f, 0.9f) });
+        marker.AddComponent(new SpriteRenderer { Sprite = Assets.Sprites.Get(new AimMarker()), OnTop = true });
         marker.SetActive(false);
         hero.MarkerRay.target = marker;
 
         var end = new Vector3(0, 0, level.EndZ);
-        Girl(scene, end + level.Girl, level.GirlBarrel);
+        var hostage = Girl(scene, end + level.Girl, level.GirlBarrel);
         hero.Follower.OnEnd(hero.Player.finalReached);
         var rescue = Rescue(scene, hud.Canvas, level.PhoneNumber, hero.Player, end);
 
@@ -120,6 +136,9 @@ public static class SaveGirlScene
         player.explosive = explosive;
         player.bombChild = 1;
         player.helicaptor = rescue.Helicopter;
+        player.cabinSeat = HelicopterTemplate.DoorSeat;
+        player.cabinSeatTurn = HelicopterTemplate.DoorSeatTurn;
+        FreedGirl(scene, player, hostage);
         player.helicaptorPosition = end + HoverFromEnd;
         player.taptoJumpButton = rescue.Jump;
         player.OptionsUI = rescue.Options;
@@ -128,8 +147,19 @@ public static class SaveGirlScene
         player.numberOfkillsInStages = level.KillTargets;
     }
 
-    /// <summary>Where the helicopter hovers, from the route's end: side on, its cabin floor at the boarding point in front of the hero.</summary>
-    public static readonly Vector3 HoverFromEnd = new(0, SaveGirlPlayer.BoardingPosition.Y + 0.2f, -SaveGirlPlayer.BoardingPosition.Z);
+    /// <summary>The helicopter's heading while it waits, hovers and leaves, in degrees: side on to the street.</summary>
+    public const float HelicopterHeading = 90f;
+
+    /// <summary>How much higher the hanging jump holds the body than the seat does, metres.</summary>
+    public const float HangAboveSeat = 1f;
+
+    /// <summary>
+    /// Where the helicopter hovers, from the route's end: side on, with its near door at the boarding point in front
+    /// of the hero (who faces down the street, −Z), a hang's height higher, so the boarding move ends with him
+    /// hanging in the doorway, from where he climbs into the seat.
+    /// </summary>
+    public static readonly Vector3 HoverFromEnd = new Vector3(0, SaveGirlPlayer.BoardingPosition.Y + HangAboveSeat, -SaveGirlPlayer.BoardingPosition.Z)
+        - Vector3.Transform(HelicopterTemplate.DoorSeat, Quaternion.CreateFromAxisAngle(Vector3.UnitY, HelicopterHeading * MathF.PI / 180f));
 
     /// <summary>Where the helicopter waits out of sight, from the route's end, until the call brings it.</summary>
     public static readonly Vector3 HelicopterWaiting = new(-30f, 20f, -40f);
@@ -155,7 +185,7 @@ public static class SaveGirlScene
         var model = HelicopterTemplate.Build(new SceneObject("Helicopter Parts"));
         var helicopter = scene.Create("Rescue Helicopter");
         helicopter.Transform.Position = end + HelicopterWaiting;
-        helicopter.Transform.EulerAngles = new Vector3(0, 90, 0);
+        helicopter.Transform.EulerAngles = new Vector3(0, HelicopterHeading, 0);
         model.Body.Transform.SetParent(helicopter.Transform, keepWorldPose: false);
         model.MainRotor.SetParent(helicopter.Transform, keepWorldPose: false);
         model.MainRotor.LocalPosition = new Vector3(0, 1.55f, 0);
@@ -164,24 +194,49 @@ public static class SaveGirlScene
         return (options, helicopter, slide);
     }
 
+    // Freed at the route's end, the girl walks to the hero and boards with him.
+    private static void FreedGirl(Scene scene, SaveGirlPlayer player, GirlCharacter hostage)
+    {
+        var girl = CharacterTemplate.Build(OptionCharacterTemplate.GirlLook with { Name = "Freed Girl" }, animator =>
+        {
+            foreach (var state in (ReadOnlySpan<string>)[FreedHostage.Idle, FreedHostage.Walk, FreedHostage.Sit])
+            {
+                animator.AddState(state, ClipLibrary.Get(state));
+                animator.AddTransition(null, state, state);
+            }
+        });
+        girl.Gun.SetActive(false);
+        girl.Root.SetActive(false);
+        scene.Add(girl.Root);
+        scene.Create("Freed Hostage").AddComponent(new FreedHostage
+        {
+            hostage = hostage, girl = girl.Root, hero = player, besideHero = new Vector3(0.9f, 0, 0.4f),
+            seat = HelicopterTemplate.DoorSeatBehind, seatTurn = HelicopterTemplate.DoorSeatTurn,
+        });
+    }
+
     // The girl stands bound to a post; in some streets a barrel waits beside her.
-    private static void Girl(Scene scene, Vector3 at, Vector3? barrel)
+    private static GirlCharacter Girl(Scene scene, Vector3 at, Vector3? barrel)
     {
         var girl = OptionCharacterTemplate.Build(OptionCharacterTemplate.GirlLook, Tags.Girl);
         girl.Root.Transform.Position = at;
         scene.Add(girl.Root);
-        girl.Root.AddComponent(new GirlCharacter { ragdoll = girl.Character.Ragdoll });
+        var hostage = girl.Root.AddComponent(new GirlCharacter { ragdoll = girl.Character.Ragdoll });
         scene.Add(Shapes.SolidBox("Post", Color.FromHex("#6b4423"), at + new Vector3(0, 1.1f, -0.35f), new Vector3(0.22f, 2.2f, 0.22f)));
         if (barrel is { } offset) Barrel(scene.Create("Girl Barrel"), at + offset + new Vector3(0, 0.57f, 0), held: false);
+        return hostage;
     }
 
-    // Crates at even stops on one side of the route, a wall at odd ones on the other: the hero crouches at its corner,
-    // and runs on past it.
+    // Crates stand on the +x side of the route, walls on the −x side.
+    private static float CoverSide(int stop) => stop % 2 == 0 ? 1f : -1f;
+
+    // Crates at even stops on one side of the route, a wall at odd ones on the other: the hero crouches behind its
+    // corner (his model steps behind it) and runs on past it.
     private static void Cover(Scene scene, int stop, Vector3 at)
     {
         var crates = stop % 2 == 0;
         var size = crates ? new Vector3(1.6f, CoverHeight, 1f) : new Vector3(2.6f, CoverHeight, 0.35f);
-        var side = crates ? 1f : -1f;
+        var side = CoverSide(stop);
         var piece = new Vector3(side * (size.X / 2 + CoverClearance), CoverHeight / 2, -CoverAhead);
         var colors = new[] { "#b07a45", "#c9c2b5", "#4f6d8f", "#8e8a80" };
         var color = Color.FromHex(colors[stop % colors.Length]);

@@ -3,6 +3,7 @@ using Farshot.Content.Procedural.Sprites.Recipes;
 using Farshot.Content.Templates.Common;
 using Farshot.Engine.Core;
 using Farshot.Engine.Rendering;
+using Farshot.Engine.Tweening;
 using Farshot.Engine.Ui;
 using Farshot.Game.Arena;
 
@@ -143,6 +144,7 @@ public static class ArenaHudTemplate
         PromotionTemplate.Icon(panel, new Vector3(300, -430, 0));
         // The other side of the privacy button, across from the icon.
         PromotionTemplate.Video(panel, new Vector3(-300, -430, 0), 260);
+        panel.AddComponent(new PanelEntrance());
         panel.SetActive(false);
         return (panel, main, random, privacy);
     }

@@ -34,7 +34,7 @@ public static class CharacterTemplate
     [
         PlayerAnimations.Pistol, PlayerAnimations.TurnAndShoot, PlayerAnimations.HeadHit, EnemyAnimations.Crawl, PlayerAnimations.RifleIdle,
         PlayerAnimations.FirePose, PlayerAnimations.Roll, PlayerAnimations.JumpToFreehang, PlayerAnimations.Running2, PlayerAnimations.Throw,
-        PlayerAnimations.Shooting,
+        PlayerAnimations.Shooting, PlayerAnimations.Sit,
     ];
 
     /// <summary>Builds a character at the origin with its gun in the right hand, answering to the duel's clips.</summary>

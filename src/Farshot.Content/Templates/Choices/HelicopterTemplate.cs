@@ -19,6 +19,15 @@ namespace Farshot.Content.Templates.Choices;
 /// </summary>
 public static class HelicopterTemplate
 {
+    /// <summary>A passenger's feet when seated in the cabin's left door, legs out: hips on the door's sill.</summary>
+    public static readonly Vector3 DoorSeat = new(-0.72f, -0.62f, 0.2f);
+
+    /// <summary>A second passenger's feet, in the same door behind the first.</summary>
+    public static readonly Vector3 DoorSeatBehind = new(-0.72f, -0.62f, -0.45f);
+
+    /// <summary>A passenger's rotation in the left door, facing out of it, in degrees.</summary>
+    public static readonly Vector3 DoorSeatTurn = new(0, -90, 0);
+
     private static readonly Color Paint = Color.FromHex("#e1b12c");
     private static readonly Color Trim = Color.FromHex("#2f3640");
     private static readonly Color Glass = Color.FromHex("#74b9ff");
@@ -65,8 +74,9 @@ public static class HelicopterTemplate
         Make("Cabin", PrimitiveMesh.Sphere, paint, new Vector3(0, 0.45f, 0.3f), new Vector3(1.8f, 1.7f, 3.0f), root, shadow: true);
         Make("Nose", PrimitiveMesh.Sphere, glass, new Vector3(0, 0.6f, 1.25f), new Vector3(1.35f, 1.1f, 1.3f), root);
         Make("Engine", PrimitiveMesh.Cube, Trim, new Vector3(0, 1.25f, -0.2f), new Vector3(0.9f, 0.45f, 1.5f), root);
-        Make("Boom", PrimitiveMesh.Cylinder, paint, new Vector3(0, 0.8f, -2.6f), new Vector3(0.38f, 1.8f, 0.38f), root, euler: new Vector3(90, 0, 0));
-        Make("Fin", PrimitiveMesh.Cube, paint, new Vector3(0, 1.35f, -4.3f), new Vector3(0.12f, 1.0f, 0.6f), root, euler: new Vector3(-20, 0, 0));
+        // The boom runs from inside the cabin's back to under the fin, so no gap shows between them from any side.
+        Make("Boom", PrimitiveMesh.Cylinder, paint, new Vector3(0, 0.75f, -2.4f), new Vector3(0.38f, 3.0f, 0.38f), root, euler: new Vector3(90, 0, 0));
+        Make("Fin", PrimitiveMesh.Cube, paint, new Vector3(0, 1.2f, -4.05f), new Vector3(0.12f, 1.0f, 0.6f), root, euler: new Vector3(-20, 0, 0));
         Make("Stripe", PrimitiveMesh.Cube, Trim, new Vector3(0, 0.45f, -0.4f), new Vector3(1.82f, 0.18f, 1.2f), root);
         foreach (var side in (ReadOnlySpan<float>)[-0.75f, 0.75f])
         {
@@ -79,7 +89,7 @@ public static class HelicopterTemplate
     // The tail rotor needs no behaviour: a looping clip turns it for as long as the helicopter exists.
     private static void TailRotor(SceneObject body)
     {
-        var tail = body.AddChild("Tail Rotor", new Vector3(0.2f, 1.4f, -4.4f));
+        var tail = body.AddChild("Tail Rotor", new Vector3(0.12f, 1.3f, -4.15f));
         Box("Blade", Blade, Vector3.Zero, new Vector3(0.04f, 1.3f, 0.14f), tail);
         Box("Blade", Blade, Vector3.Zero, new Vector3(0.04f, 0.14f, 1.3f), tail);
         var clip = new KeyframeClip(WrapMode.Loop);

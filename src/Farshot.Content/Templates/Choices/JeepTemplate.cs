@@ -1,11 +1,15 @@
 using System.Numerics;
+using Farshot.Content.Animation;
 using Farshot.Content.Procedural.Sounds.Recipes;
+using Farshot.Content.Templates.Characters;
 using Farshot.Content.Templates.Common;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
 using Farshot.Engine.Paths;
 using Farshot.Engine.Rendering;
 using Farshot.Game.Choices;
+using Farshot.Game.Common;
+using Farshot.Game.Duel;
 using Farshot.Game.Sniper;
 
 namespace Farshot.Content.Templates.Choices;
@@ -20,7 +24,13 @@ public static class JeepTemplate
     public const float Speed = 9f;
 
     /// <summary>The passenger seat, under the jeep, where the hero is placed.</summary>
-    public static readonly Vector3 Seat = new(0.45f, 0.55f, -0.35f);
+    public static readonly Vector3 Seat = new(0.45f, 0.62f, -0.35f);
+
+    /// <summary>The back of the tub, where a passenger rides behind the seats.</summary>
+    public static readonly Vector3 BackSeat = new(0f, 0.56f, -1.05f);
+
+    /// <summary>The driver's seat, where the driver sits from the start.</summary>
+    public static readonly Vector3 DriverSeat = new(-0.45f, 0.62f, -0.35f);
 
     private static readonly Color Olive = Color.FromHex("#5f6b3a");
     private static readonly Color DarkOlive = Color.FromHex("#48522b");
@@ -43,11 +53,22 @@ public static class JeepTemplate
         root.Transform.Position = road[0];
         root.Transform.LookAt(road[1]);
         Body(root);
+        Driver(root);
         var follower = root.AddComponent(new PathFollower { Path = path, Speed = Speed, AutoFollow = false, EndMode = PathEndMode.Stop });
         root.AddComponent(new AudioSource { Clip = Assets.Sounds.Get(new JeepEngine()), Loop = true, Volume = 0.3f, PlayWhenActive = true });
         var driver = root.AddComponent(new Zeep { sc = scope, cameraRotation = view, playerPosition = Seat, playerRotation = seatTurn });
         follower.AddTrigger(stopAt, driver.Stop);
         return new Jeep(root, driver, path);
+    }
+
+    // A jeep comes with its driver, seated at the wheel all along.
+    private static void Driver(SceneObject root)
+    {
+        var look = new CharacterLook("Jeep Driver", Color.FromHex("#556b2f"), Palette.HeroTrousers, Color.FromHex("#3b4a1e"), Tags.Untagged, Tags.Untagged);
+        var driver = CharacterTemplate.Build(look, animator => animator.AddState(PlayerAnimations.Sit, ClipLibrary.Get(PlayerAnimations.Sit)));
+        driver.Root.Transform.SetParent(root.Transform, keepWorldPose: false);
+        driver.Root.Transform.LocalPosition = DriverSeat;
+        driver.Gun.SetActive(false);
     }
 
     private static void Body(SceneObject root)

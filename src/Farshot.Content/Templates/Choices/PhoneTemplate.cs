@@ -109,6 +109,8 @@ public static class PhoneTemplate
         Element(root, "Back", new Vector2(215, -540), back);
 
         var error = root.AddChild("Error Dialog");
+        // The veil takes every press on the screen, so only the dialog's own button answers while it is up.
+        Element(error, "Veil", Vector2.Zero, new Image { Size = new Vector2(712, 1400), CornerRadius = 64, Color = Color.Black.WithAlpha(0.45f), HitTestable = true });
         Shape(error, "Card", Vector2.Zero, new Vector2(620, 420), 48, Color.White);
         var wrong = Label(error, "Message", new Vector2(0, 80), "Wrong number!", 64, new Vector2(540, 90));
         wrong.Color = Color.FromHex("#e74c3c");

@@ -3,6 +3,7 @@ using Farshot.Content.Procedural.Sprites.Recipes;
 using Farshot.Content.Templates.Common;
 using Farshot.Engine.Core;
 using Farshot.Engine.Rendering;
+using Farshot.Engine.Tweening;
 using Farshot.Engine.Ui;
 using static Farshot.Content.Templates.Common.UiParts;
 
@@ -27,8 +28,8 @@ public static class HudTemplate
         var enemyBar = Bar(header, "Enemy Bar", 270, Palette.EnemyBar);
         var playerHealth = Label(header, "Player Health", new Vector3(-270, 90, 0), "500", 40, new Vector2(360, 52));
         var enemyHealth = Label(header, "Enemy Health", new Vector3(270, 90, 0), "500", 40, new Vector2(360, 52));
-        Label(header, "Player Name", new Vector3(-330, 195, 0), "YOU", 44, new Vector2(300, 60)).Bold = true;
-        Label(header, "Enemy Name", new Vector3(330, 195, 0), "ENEMY", 44, new Vector2(300, 60)).Bold = true;
+        Label(header, "Player Name", new Vector3(-330, 185, 0), "YOU", 44, new Vector2(300, 50)).Bold = true;
+        Label(header, "Enemy Name", new Vector3(330, 185, 0), "ENEMY", 44, new Vector2(300, 50)).Bold = true;
         Element(header, "Player Icon", new Vector3(-470, 140, 0), new Image { Sprite = Assets.Sprites.Get(new HeartIcon()), Size = new Vector2(84, 84) });
         Element(header, "Enemy Icon", new Vector3(470, 140, 0), new Image { Sprite = Assets.Sprites.Get(new SkullIcon()), Size = new Vector2(84, 84) });
         var versus = Label(header, "Versus", new Vector3(0, 140, 0), "VS", 64, new Vector2(140, 90));
@@ -104,6 +105,7 @@ public static class HudTemplate
         PromotionTemplate.Icon(panel, new Vector3(0, -310, 0));
         // Right of the icon, in the band between the main button and the page buttons.
         PromotionTemplate.Video(panel, new Vector3(270, -310, 0), 280);
+        panel.AddComponent(new PanelEntrance());
         panel.SetActive(false);
         return (panel, main, privacy, contact);
     }

@@ -54,7 +54,8 @@ public static class SaveGirlHeroTemplate
         animator.AddState(LeanOut, ClipLibrary.Get("Lean Out"));
         animator.AddState(LeanOutRight, ClipLibrary.Get("Lean Out"));
         animator.AddState(SaveGirlAnimations.Jump, ClipLibrary.Get("JumpToFreehang"));
-        foreach (var trigger in new[] { SaveGirlAnimations.Idle, SaveGirlAnimations.Run, SaveGirlAnimations.CrouchLookAroundCorner, SaveGirlAnimations.CrouchLookRight, SaveGirlAnimations.Jump })
+        animator.AddState(SaveGirlAnimations.Sit, ClipLibrary.Get(SaveGirlAnimations.Sit));
+        foreach (var trigger in new[] { SaveGirlAnimations.Idle, SaveGirlAnimations.Run, SaveGirlAnimations.CrouchLookAroundCorner, SaveGirlAnimations.CrouchLookRight, SaveGirlAnimations.Jump, SaveGirlAnimations.Sit })
             animator.AddTransition(null, trigger, trigger);
         animator.AddBoolTransition(SaveGirlAnimations.CrouchLookAroundCorner, LeanOut, SaveGirlAnimations.Shooting, true);
         animator.AddBoolTransition(LeanOut, SaveGirlAnimations.CrouchLookAroundCorner, SaveGirlAnimations.Shooting, false);

@@ -26,7 +26,7 @@ public static class SaveGirlHudTemplate
         holdToShoot.SetActive(false);
 
         var (winPanel, next, winPrivacy, winContact) = HudTemplate.Panel(canvas, "Level Complete Panel", Assets.Sprites.Get(new Ribbon(Won: true)), "She is safe!", "NEXT");
-        var (failPanel, retry, failPrivacy, failContact) = HudTemplate.Panel(canvas, "Level Failed Panel", Assets.Sprites.Get(new Ribbon(Won: false)), "Mission failed!", "RETRY");
+        var (failPanel, retry, failPrivacy, failContact) = HudTemplate.Panel(canvas, "Level Failed Panel", Assets.Sprites.Get(new Ribbon(Won: false)), "You were hit!", "RETRY");
         // This HUD links no pages: its panels keep only their main buttons.
         foreach (var page in new[] { winPrivacy, winContact, failPrivacy, failContact }) page.Object.SetActive(false);
         NameEntry(winPanel);
@@ -38,6 +38,7 @@ public static class SaveGirlHudTemplate
             holdtoshoot = holdToShoot,
             taptorun = tapToRun,
             levenumber = levelNumber,
+            failMessage = failPanel.Transform.Find("Message")!.Object.RequireComponent<Text>(),
         });
         next.OnClick(manager.OnNextButtonPress);
         retry.OnClick(manager.OnRetryButtonPress);

@@ -26,4 +26,9 @@ public interface IAdvertising
 
     /// <summary>Advances loads and countdowns by a frame of real time.</summary>
     void Update(float realDelta);
+
+    /// <summary>A new scene has replaced the one that asked: an advertisement still waiting to come up comes up now.</summary>
+    void SceneChanged()
+    {
+    }
 }

@@ -30,6 +30,7 @@ public class GameSpritesTests
         { s => s.Get(new RoundButton()), "round button", 420, 140, null },
         { s => s.Get(new BeltTread()), "belt tread", 128, 128, null },
         { s => s.Get(new AimMarker()), "aim marker", 256, 256, null },
+        { s => s.Get(new AimMarkerRim()), "aim marker rim", 256, 256, null },
     };
 
     [Theory]

@@ -11,19 +11,23 @@ namespace Farshot.Content.Procedural.Sprites.Recipes;
 /// </summary>
 public sealed record AimMarker : SpriteRecipe
 {
+    /// <summary>The marker's shapes, shared with the rim drawn under it.</summary>
+    internal static IShape Mark()
+    {
+        var centre = new Vector2(128, 128);
+        return new ShapeUnion(
+            new Ring(centre, 92, 18),
+            new Capsule(new Vector2(128, 14), new Vector2(128, 56), 9),
+            new Capsule(new Vector2(128, 200), new Vector2(128, 242), 9),
+            new Capsule(new Vector2(14, 128), new Vector2(56, 128), 9),
+            new Capsule(new Vector2(200, 128), new Vector2(242, 128), 9),
+            new Ring(centre, 7, 14));
+    }
+
     internal override Sprite Draw()
     {
         var canvas = new PixelCanvas(256, 256);
-        var centre = new Vector2(128, 128);
-        var mark = new ShapeUnion(
-            new Ring(centre, 96, 14),
-            new Capsule(new Vector2(128, 8), new Vector2(128, 52), 7),
-            new Capsule(new Vector2(128, 204), new Vector2(128, 248), 7),
-            new Capsule(new Vector2(8, 128), new Vector2(52, 128), 7),
-            new Capsule(new Vector2(204, 128), new Vector2(248, 128), 7),
-            new Ring(centre, 6, 12));
-        canvas.Outline(mark, new Color(1, 1, 1, 0.55f), 3);
-        canvas.Fill(mark, Color.White);
+        canvas.Fill(Mark(), Color.White);
         return canvas.ToSprite("aim marker");
     }
 }
