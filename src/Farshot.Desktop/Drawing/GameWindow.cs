@@ -36,10 +36,13 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetTargetFPS(uncapped ? 0 : DefaultFrameRate);
     }
 
+    // These read the window library's one window; as members of the open window they cannot be asked before it opens.
     /// <summary>Where the logical screen sits in the window now.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Only an open window answers.")]
     public Letterbox Letterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     /// <summary>True once the player closed the window.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Only an open window answers.")]
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>The keys pressed since the last call, in order; the list is reused.</summary>

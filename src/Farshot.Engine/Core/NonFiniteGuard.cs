@@ -41,7 +41,7 @@ public sealed class NonFiniteGuard
         throw new ArgumentOutOfRangeException(field, value, $"{name} was given a non-finite {field}.");
     }
 
-    /// <summary>Refuses a write to an object of this guard's runtime, as <see cref="Mode"/> says.</summary>
+    /// <summary>Refuses a write to an object of this guard's runtime, as its <see cref="NonFiniteWrites"/> mode says.</summary>
     public void RefuseWrite(SceneObject target, string field, object value)
     {
         if (_warn is null)

@@ -25,6 +25,7 @@ public sealed partial class Runtime
         foreach (var root in Scenes.Active.Roots.ToArray()) RemoveNow(root);
         foreach (var root in _runWide.ToArray()) RemoveNow(root);
         Downloads.StopAll(DownloadStopWait);
+        Physics.Dispose();
     }
 
     /// <summary>Keeps an object's root, with all its children, across scene loads.</summary>

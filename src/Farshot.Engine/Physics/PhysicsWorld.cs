@@ -16,7 +16,7 @@ namespace Farshot.Engine.Physics;
 /// take effect at the next physics step or query. Static colliders (with no rigid body above them) stay where they
 /// were when they joined. Stepping runs on one thread so that a run replays the same way.
 /// </summary>
-public sealed class PhysicsWorld : IColliderWorld
+public sealed class PhysicsWorld : IColliderWorld, IDisposable
 {
     private static readonly Comparison<Rigidbody> ParentsFirst = static (a, b) => a.Depth.CompareTo(b.Depth);
     private static readonly Comparison<Collider> OldestFirst = static (a, b) => a.Serial.CompareTo(b.Serial);
@@ -366,4 +366,7 @@ public sealed class PhysicsWorld : IColliderWorld
         if (!float.IsFinite(value.X) || !float.IsFinite(value.Y) || !float.IsFinite(value.Z))
             throw new ArgumentOutOfRangeException(parameter, value, "The vector must be finite.");
     }
+
+    /// <summary>Frees the physics library's world, whose bodies and contacts live in memory of its own; the run is over.</summary>
+    public void Dispose() => _world.Dispose();
 }

@@ -43,7 +43,9 @@ public sealed class Bullet : Behaviour
     /// <inheritdoc />
     protected override void OnFrame()
     {
-        body.Velocity = direction * speed * Runtime.Time.DeltaTime;
+        // A spent bullet stays where it hit: flying on unseen, it would reach the choice phase's people, who fall
+        // to any "Bullet(Clone)", and end the turn sequences it runs with itself.
+        body.Velocity = spent ? Vector3.Zero : direction * speed * Runtime.Time.DeltaTime;
         // A shot that met nothing it answers to (a zone's shot once the duel is over reacts to no contact) ends.
         if (!spent && flight.IsOver(Transform.Position, Runtime.Time.Now, FlightLimit.Reach)) Runtime.Remove(Object);
     }

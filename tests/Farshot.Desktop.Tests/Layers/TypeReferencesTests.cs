@@ -13,13 +13,13 @@ public class TypeReferencesTests
         { typeof(Fixture.ByGenericArgument), typeof(Fixture.GenericArgumentMark) },
         { typeof(Fixture.ByArrayElement), typeof(Fixture.ArrayElementMark) },
         { typeof(Fixture.ByConstraint<>), typeof(Fixture.ConstraintMark) },
-        { typeof(Fixture.ByAttribute), typeof(Fixture.AttributeMark) },
+        { typeof(Fixture.ByAttribute), typeof(Fixture.MarkAttribute) },
         { typeof(Fixture.ByStaticCall), typeof(Fixture.StaticCallMark) },
         { typeof(Fixture.ByStaticField), typeof(Fixture.StaticFieldMark) },
         { typeof(Fixture.ByConstruction), typeof(Fixture.ConstructionMark) },
         { typeof(Fixture.ByTypeOf), typeof(Fixture.TypeOfMark) },
         { typeof(Fixture.ByCast), typeof(Fixture.CastMark) },
-        { typeof(Fixture.ByCatch), typeof(Fixture.CatchMark) },
+        { typeof(Fixture.ByCatch), typeof(Fixture.MarkException) },
         { typeof(Fixture.ByLambda), typeof(Fixture.LambdaMark) },
         { typeof(Fixture.ByIterator), typeof(Fixture.IteratorMark) },
         { typeof(Fixture.ByStaticInitializer), typeof(Fixture.StaticInitializerMark) },
@@ -77,13 +77,14 @@ public class TypeReferencesTests
         public class GenericArgumentMark;
         public class ArrayElementMark;
         public class ConstraintMark;
-        public sealed class AttributeMark : Attribute;
+        [AttributeUsage(AttributeTargets.Method)]
+        public sealed class MarkAttribute : Attribute;
         public static class StaticCallMark { public static void Call() { } }
         public static class StaticFieldMark { public static int Value; }
         public class ConstructionMark;
         public class TypeOfMark;
         public class CastMark;
-        public sealed class CatchMark : Exception;
+        public sealed class MarkException : Exception;
         public static class LambdaMark { public static int Value; }
         public static class IteratorMark { public static int Value; }
         public class StaticInitializerMark;
@@ -97,13 +98,13 @@ public class TypeReferencesTests
         public class ByGenericArgument { public List<GenericArgumentMark>? Field; }
         public class ByArrayElement { public ArrayElementMark[]? Field; }
         public class ByConstraint<T> where T : ConstraintMark;
-        public class ByAttribute { [AttributeMark] public void Marked() { } }
+        public class ByAttribute { [Mark] public void Marked() { } }
         public class ByStaticCall { public void Run() => StaticCallMark.Call(); }
         public class ByStaticField { public int Read() => StaticFieldMark.Value; }
         public class ByConstruction { public object Make() => new ConstructionMark(); }
         public class ByTypeOf { public Type Name() => typeof(TypeOfMark); }
         public class ByCast { public bool Test(object o) => o is CastMark; }
-        public class ByCatch { public void Try(Action a) { try { a(); } catch (CatchMark) { } } }
+        public class ByCatch { public void Try(Action a) { try { a(); } catch (MarkException) { } } }
         public class ByLambda { public Func<int> Make() => () => LambdaMark.Value; }
         public class ByIterator { public IEnumerable<int> Values() { yield return IteratorMark.Value; } }
         public class ByStaticInitializer { private static readonly object Made = new StaticInitializerMark(); public object Get() => Made; }

@@ -55,6 +55,10 @@ public class LogTests
     {
         public override void WriteLine(string? value) => throw new IOException("No space left on device");
 
-        protected override void Dispose(bool disposing) => throw new IOException("No space left on device");
+        protected override void Dispose(bool disposing)
+        {
+            base.Dispose(disposing);
+            throw new IOException("No space left on device");
+        }
     }
 }

@@ -59,7 +59,9 @@ public class BulletTests : GameTest
         SlowMotion.Set(run.Runtime.Time, SlowMotion.KillShotScale);
         var bullet = Fire(run);
 
-        run.RunUntil(() => Past(bullet, 12));
+        // A spent bullet stays where it hit, invisible, so it never reaches the head beyond.
+        run.RunUntil(() => Past(bullet, 12) || !bullet.GetComponent<MeshRenderer>()!.Enabled);
+        if (!Past(bullet, 12)) run.RunFor(1);
 
         var hud = _duel.Hud;
         if (heroHealth == "hurt") Assert.InRange(int.Parse(hud.playerHealthText.Value), 1, 499);
@@ -67,6 +69,7 @@ public class BulletTests : GameTest
         Assert.Equal(enemyHealth, hud.enemyHealthText.Value);
         Assert.Equal(bulletState != "removed", bullet.Object.IsAlive);
         if (bullet.Object.IsAlive) Assert.Equal(bulletState == "flying", bullet.GetComponent<MeshRenderer>()!.Enabled);
+        if (bulletState == "hidden") Assert.InRange(bullet.Transform.Position.Z - RangeStart.Z, 4f, 6f);
         Assert.Equal(viewOn == "Main View", _duel.Views.mainCamera.ActiveSelf);
         Assert.Equal(viewOn == "Enemy Turn View", _duel.Views.enemeyTurncamera.ActiveSelf);
         Assert.Equal(hit == "Hero" ? "HeadHit" : "Idle", _duel.Hero.animator.CurrentState);

@@ -44,7 +44,7 @@ public sealed class GameSounds
     /// <summary>Every clip, built now if not already (side by side, as they share nothing): for loading them all at start-up.</summary>
     public IReadOnlyList<AudioClip> All => _all.Value;
 
-    private IReadOnlyList<AudioClip> BuildAll()
+    private System.Collections.ObjectModel.ReadOnlyCollection<AudioClip> BuildAll()
     {
         Parallel.ForEach(Recipes, r => _ = _clips[r].Value);
         return Recipes.Select(r => _clips[r].Value).ToArray().AsReadOnly();

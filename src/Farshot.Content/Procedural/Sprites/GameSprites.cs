@@ -35,7 +35,7 @@ public sealed class GameSprites
     /// <summary>Every sprite, built now if not already (side by side, as they share nothing): for loading them all at start-up.</summary>
     public IReadOnlyList<Sprite> All => _all.Value;
 
-    private IReadOnlyList<Sprite> BuildAll()
+    private System.Collections.ObjectModel.ReadOnlyCollection<Sprite> BuildAll()
     {
         Parallel.ForEach(Recipes, r => _ = _sprites[r].Value);
         return Recipes.Select(r => _sprites[r].Value).ToArray().AsReadOnly();

@@ -29,8 +29,11 @@ public static class RunPhase
     /// <summary>How wide a slow-motion zone is across the path.</summary>
     public const float ZoneWidth = 4f;
 
-    /// <summary>Radius of the sensor at the hero's hips that the zones see.</summary>
+    /// <summary>Radius of the sensor at the hero's feet that the zones see.</summary>
     public const float SensorRadius = 0.2f;
+
+    /// <summary>Height of a slow-motion zone: knee high, under every shot of the duel.</summary>
+    public const float ZoneHeight = 0.6f;
 
     /// <summary>Adds the run to the duel's hero; the scope stop's controller is set once the sniper phase exists.</summary>
     public static RunHandles Build(Scene scene, DuelHandles duel, RunTuning run)
@@ -69,8 +72,9 @@ public static class RunPhase
         });
         duel.Player.isSplifollowing = true;
 
-        // The zones see the hero through one small sensor at his hips, tagged as the runner.
-        var sensor = root.AddChild("Run Sensor", new Vector3(0, 0.95f, 0));
+        // The zones see the hero through one small sensor at his feet, tagged as the runner: the zones and the sensor
+        // stay below the duel's line of fire, where a bullet's first contact would be spent on them.
+        var sensor = root.AddChild("Run Sensor", new Vector3(0, SensorRadius, 0));
         sensor.Tag = Tags.Player;
         sensor.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
         sensor.AddComponent(new SphereCollider { Radius = SensorRadius });
@@ -115,9 +119,9 @@ public static class RunPhase
         var enemy = ZoneEnemyTemplate.Build(scene, zone.Enemy, exit, heroChest);
 
         var box = scene.Create("Slow Motion Zone");
-        box.Transform.Position = centre + new Vector3(0, 1, 0);
+        box.Transform.Position = centre + new Vector3(0, ZoneHeight / 2, 0);
         box.Transform.Rotation = heading;
-        box.AddComponent(new BoxCollider { Size = new Vector3(ZoneWidth, 2, zone.Length), IsTrigger = true });
+        box.AddComponent(new BoxCollider { Size = new Vector3(ZoneWidth, ZoneHeight, zone.Length), IsTrigger = true });
         box.AddComponent(new SlowMotionTrigger
         {
             enemy = enemy.Character.Root,

@@ -11,6 +11,7 @@ namespace Farshot.Engine.Services.Video;
 /// and waits until the main loop has shown it, so the pipe paces the decoder; the main loop shows a frame when its
 /// time has come and never waits. The picture's pixels are reused, so playing allocates nothing per frame.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Reliability", "CA1001", Justification = "The semaphore's wait handle is never asked for, so there is nothing to free.")]
 internal sealed class FfmpegVideoStream : IVideoStream
 {
     private readonly Process _process;

@@ -4,6 +4,8 @@ namespace Farshot.Engine.Services.Web;
 /// One download, polled from the main loop. The transfer runs off the main loop; everything but
 /// <see cref="IsDone"/> is read only once it is true, and then never changes.
 /// </summary>
+// The stop token has no timer and no wait handle is ever asked of it, so it holds nothing that needs freeing.
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Reliability", "CA1001", Justification = "A bare token source holds nothing to free.")]
 public sealed class WebDownload
 {
     private readonly CancellationTokenSource _stop = new();

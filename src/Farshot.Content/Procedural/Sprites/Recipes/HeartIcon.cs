@@ -20,7 +20,7 @@ public sealed record HeartIcon : SpriteRecipe
     }
 
     // Two lobes and a point, the point's sides running along tangents to the lobes so the joins stay smooth.
-    private static IShape Heart(Vector2 top, float radius, float lobeSpread, Vector2 point)
+    private static ShapeUnion Heart(Vector2 top, float radius, float lobeSpread, Vector2 point)
     {
         var left = new Vector2(top.X - lobeSpread, top.Y);
         var right = new Vector2(top.X + lobeSpread, top.Y);

@@ -25,6 +25,7 @@ public abstract class KeyedHumanoidClip : AnimationClip
     /// <summary>Keys the hips' offset from their rest position, in metres.</summary>
     protected void HipsKey(float time, float x, float y, float z) => (_hips ??= new Vector3Curve()).Add(time, new Vector3(x, y, z));
 
+    /// <inheritdoc />
     protected override void Write(float time, HumanoidPose into)
     {
         for (var i = 0; i < HumanoidPose.PartCount; i++)
