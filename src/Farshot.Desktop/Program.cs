@@ -41,7 +41,7 @@ try
     var recorder = new InputRecorder(new WindowInput(window, script));
     var runtime = new Runtime(BuildList.Scenes, options.ToRuntimeOptions(recorder, sound.Output, new SystemUrlOpener(), log));
     runtime.Start(options.Level);
-    using var renderer = new FrameRenderer(runtime, window);
+    using var renderer = new FrameRenderer(runtime, window, options.EdgeSmoothing);
     var clock = new FrameClock(options.FrameTime);
     // A player's run (no script, no fixed frame time) idles while paused: one frame drawn, then it waits for events.
     var interactive = script is null && options.FrameTime is null;

@@ -30,12 +30,23 @@ internal static class HeadlessSpeed
     /// <summary>The frame count the replay's options line asks for.</summary>
     public static int FramesOf(string replay) => OptionsOf(replay).Frames;
 
-    private static (int Level, int Seed, float FrameTime, int Frames) OptionsOf(string replay)
+    /// <summary>The seconds of play in one frame, as the replay's options line sets them.</summary>
+    public static float FrameTimeOf(string replay) => OptionsOf(replay).FrameTime;
+
+    /// <summary>The words of the replay's options line, to hand to the desktop program.</summary>
+    public static string[] OptionsLineOf(string replay)
     {
         var line = File.ReadLines(replay).FirstOrDefault(l => l.StartsWith("# options: ", StringComparison.Ordinal))
                    ?? throw new InvalidDataException($"{replay} has no '# options:' line.");
-        var words = line["# options: ".Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        int? level = null, seed = null, frames = null;
+        return line["# options: ".Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    private static (int Level, int Seed, float FrameTime, int Frames) OptionsOf(string replay)
+    {
+        var words = OptionsLineOf(replay);
+        // Without --level the program starts where a player does, at the loading scene.
+        var level = 0;
+        int? seed = null, frames = null;
         float? frameTime = null;
         for (var i = 0; i + 1 < words.Length; i += 2)
         {
@@ -49,8 +60,8 @@ internal static class HeadlessSpeed
                 default: throw new InvalidDataException($"{replay}: the benchmark does not know the option {words[i]}.");
             }
         }
-        return level is { } l && seed is { } s && frameTime is { } t && frames is { } f
-            ? (l, s, t, f)
-            : throw new InvalidDataException($"{replay}: the options line needs --level, --seed, --frame-time and --frames.");
+        return seed is { } s && frameTime is { } t && frames is { } f
+            ? (level, s, t, f)
+            : throw new InvalidDataException($"{replay}: the options line needs --seed, --frame-time and --frames.");
     }
 }

@@ -6,6 +6,7 @@ namespace Farshot.Desktop.Drawing;
 /// <summary>
 /// Smooths the stair-stepped edges of the 3D scene: render textures have no multisampling, so the scene is drawn
 /// into a texture of its own and copied to the screen through a filter that blends across high-contrast edges.
+/// A slow machine may leave the pass out (the scene is then copied as it is).
 /// </summary>
 internal sealed class EdgeSmoothing : IDisposable
 {
@@ -53,11 +54,13 @@ internal sealed class EdgeSmoothing : IDisposable
 
     private readonly Shader _shader;
     private readonly int _texel;
+    private readonly bool _smooth;
     private RenderTexture2D _scene;
 
-    /// <summary>Compiles the filter; the scene texture is made by <see cref="Fit"/>.</summary>
-    public EdgeSmoothing()
+    /// <summary>Compiles the filter; the scene texture is made by <see cref="Fit"/>. Unless <paramref name="smooth"/>, the scene is copied as it is.</summary>
+    public EdgeSmoothing(bool smooth = true)
     {
+        _smooth = smooth;
         _shader = ShaderCompiler.Compile(VertexSource, FragmentSource, "edge smoothing");
         _texel = Raylib.GetShaderLocation(_shader, "texel");
     }
@@ -78,9 +81,9 @@ internal sealed class EdgeSmoothing : IDisposable
     /// <summary>Copies the smoothed scene into the current target, pixel for pixel, with its top-left corner at <paramref name="topLeft"/>.</summary>
     public void CopyToTarget(Vector2 topLeft)
     {
-        Raylib.BeginShaderMode(_shader);
+        if (_smooth) Raylib.BeginShaderMode(_shader);
         Raylib.DrawTextureRec(_scene.Texture, new Rectangle(0, 0, _scene.Texture.Width, -_scene.Texture.Height), topLeft, Color.White);
-        Raylib.EndShaderMode();
+        if (_smooth) Raylib.EndShaderMode();
     }
 
     /// <inheritdoc />

@@ -24,15 +24,17 @@ internal sealed class FrameRenderer : IDisposable
     private readonly FontSet _fonts;
     private readonly TextPainter _text;
     private readonly SpriteTextures _sprites = new();
-    private readonly EdgeSmoothing _smoothing = new();
-    private readonly EdgeSmoothing _pictureSmoothing = new();
+    private readonly EdgeSmoothing _smoothing;
+    private readonly EdgeSmoothing _pictureSmoothing;
     private RenderTexture2D _picture;
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
 
-    /// <summary>Loads fonts, shaders and meshes.</summary>
-    public FrameRenderer(Runtime runtime, GameWindow window)
+    /// <summary>Loads fonts, shaders and meshes; the scene's edges are smoothed when <paramref name="smoothEdges"/>.</summary>
+    public FrameRenderer(Runtime runtime, GameWindow window, bool smoothEdges = true)
     {
+        _smoothing = new EdgeSmoothing(smoothEdges);
+        _pictureSmoothing = new EdgeSmoothing(smoothEdges);
         _runtime = runtime;
         _window = window;
         _fonts = new FontSet(runtime.Log);

@@ -8,7 +8,9 @@ namespace Farshot.Desktop.Drawing;
 /// <summary>
 /// The surface shader of every mesh: one soft (half-Lambert) sun, a sky-to-ground ambient, a touch of darkening
 /// near the ground so props sit in the world, faint broad blotches, a faint rim, and distance fog. Unlit surfaces keep their colour and
-/// only fog. A textured surface tints its picture, tiled and offset, by its colour; a plain one samples white.
+/// only fog. A textured surface tints its picture, tiled and offset, by its colour; a plain one is drawn by a
+/// variant of the shader that samples nothing (most meshes have no picture, and the sampling is much of a software
+/// renderer's cost for a pixel).
 /// </summary>
 internal sealed class LitSurfaceShader : IDisposable
 {
@@ -32,6 +34,7 @@ internal sealed class LitSurfaceShader : IDisposable
         }
         """;
 
+    // The textured variant defines TEXTURED on the line after the version.
     private const string FragmentSource = """
         #version 330
         in vec3 worldPosition;
@@ -63,10 +66,14 @@ internal sealed class LitSurfaceShader : IDisposable
         }
         void main()
         {
+        #ifdef TEXTURED
             // Wrapped by hand, since sprite textures clamp at their edges; the unwrapped gradients keep the
             // mipmap choice smooth across the seam.
             vec2 uv = surfaceCoord * textureScale + textureOffset;
             vec4 texel = textureGrad(texture0, fract(uv), dFdx(uv), dFdy(uv));
+        #else
+            vec4 texel = vec4(1.0);
+        #endif
             vec3 base = colDiffuse.rgb * texel.rgb;
             vec3 color = base;
             vec3 toCamera = cameraPosition - worldPosition;
@@ -94,64 +101,91 @@ internal sealed class LitSurfaceShader : IDisposable
         }
         """;
 
-    private readonly Material _material;
-    private readonly int _sunDirection, _sunColor, _ambient, _sky, _fog, _fogDistance, _cameraPosition, _lit, _textureScale, _textureOffset;
-    private readonly Texture2D _plain;
-
-    /// <summary>Compiles the shader; throws when the GPU rejects it.</summary>
-    public LitSurfaceShader()
-    {
-        var shader = ShaderCompiler.Compile(VertexSource, FragmentSource, "surface");
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = shader;
-        _sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
-        _sunColor = Raylib.GetShaderLocation(shader, "sunColor");
-        _ambient = Raylib.GetShaderLocation(shader, "ambientColor");
-        _sky = Raylib.GetShaderLocation(shader, "skyColor");
-        _fog = Raylib.GetShaderLocation(shader, "fogColor");
-        _fogDistance = Raylib.GetShaderLocation(shader, "fogDistance");
-        _cameraPosition = Raylib.GetShaderLocation(shader, "cameraPosition");
-        _lit = Raylib.GetShaderLocation(shader, "lit");
-        _textureScale = Raylib.GetShaderLocation(shader, "textureScale");
-        _textureOffset = Raylib.GetShaderLocation(shader, "textureOffset");
-        _plain = GetPlain(_material);
-    }
-
-    private static unsafe Texture2D GetPlain(Material material) => material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+    private readonly Variant _plain = new(FragmentSource, "surface");
+    private readonly Variant _textured = new(FragmentSource.Replace("#version 330", "#version 330\n#define TEXTURED", StringComparison.Ordinal), "textured surface");
 
     /// <summary>Sets the light of the scene and the camera for this frame.</summary>
     public void Prepare(SceneLighting lighting, SceneView view)
     {
-        var shader = _material.Shader;
-        Raylib.SetShaderValue(shader, _sunDirection, lighting.SunRay(), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, _sunColor, lighting.SunColor.ToRgb(), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, _ambient, lighting.Ambient.ToRgb(), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, _sky, lighting.SkyTop.ToRgb(), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, _fog, lighting.Fog.ToRgb(), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, _fogDistance, MathF.Max(0f, lighting.FogDistance), ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, _cameraPosition, view.Position, ShaderUniformDataType.Vec3);
+        _plain.Prepare(lighting, view);
+        _textured.Prepare(lighting, view);
     }
 
     /// <summary>
     /// Draws a mesh placed by an engine (row-vector) matrix in a colour, with a picture repeated <paramref name="scale"/>
     /// times across each face and shifted by <paramref name="offset"/>, or in the plain colour without one.
     /// </summary>
-    public unsafe void Draw(Mesh mesh, Matrix4x4 localToWorld, Farshot.Engine.Rendering.Color color, bool lit, Texture2D? picture, Vector2 scale, Vector2 offset)
+    public void Draw(Mesh mesh, Matrix4x4 localToWorld, Farshot.Engine.Rendering.Color color, bool lit, Texture2D? picture, Vector2 scale, Vector2 offset)
     {
-        Raylib.SetShaderValue(_material.Shader, _lit, lit ? 1f : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_material.Shader, _textureScale, scale, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(_material.Shader, _textureOffset, offset, ShaderUniformDataType.Vec2);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = picture ?? _plain;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = color.ToRay();
-        // Raylib multiplies column vectors: its matrix is the transpose of the engine's.
-        Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(localToWorld));
+        if (picture is { } texture) _textured.Draw(mesh, localToWorld, color, lit, texture, scale, offset);
+        else _plain.Draw(mesh, localToWorld, color, lit, null, scale, offset);
     }
 
     /// <inheritdoc />
-    public unsafe void Dispose()
+    public void Dispose()
     {
-        // The pictures belong to the sprite cache; the material unloads only its own default texture.
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _plain;
-        Raylib.UnloadMaterial(_material);
+        _plain.Dispose();
+        _textured.Dispose();
+    }
+
+    // One compiled form of the shader with its material and uniform locations.
+    private sealed class Variant : IDisposable
+    {
+        private readonly Material _material;
+        private readonly int _sunDirection, _sunColor, _ambient, _sky, _fog, _fogDistance, _cameraPosition, _lit, _textureScale, _textureOffset;
+        private readonly Texture2D _white;
+
+        public Variant(string fragmentSource, string name)
+        {
+            var shader = ShaderCompiler.Compile(VertexSource, fragmentSource, name);
+            _material = Raylib.LoadMaterialDefault();
+            _material.Shader = shader;
+            _sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
+            _sunColor = Raylib.GetShaderLocation(shader, "sunColor");
+            _ambient = Raylib.GetShaderLocation(shader, "ambientColor");
+            _sky = Raylib.GetShaderLocation(shader, "skyColor");
+            _fog = Raylib.GetShaderLocation(shader, "fogColor");
+            _fogDistance = Raylib.GetShaderLocation(shader, "fogDistance");
+            _cameraPosition = Raylib.GetShaderLocation(shader, "cameraPosition");
+            _lit = Raylib.GetShaderLocation(shader, "lit");
+            _textureScale = Raylib.GetShaderLocation(shader, "textureScale");
+            _textureOffset = Raylib.GetShaderLocation(shader, "textureOffset");
+            _white = GetWhite(_material);
+        }
+
+        public void Prepare(SceneLighting lighting, SceneView view)
+        {
+            var shader = _material.Shader;
+            Raylib.SetShaderValue(shader, _sunDirection, lighting.SunRay(), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, _sunColor, lighting.SunColor.ToRgb(), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, _ambient, lighting.Ambient.ToRgb(), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, _sky, lighting.SkyTop.ToRgb(), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, _fog, lighting.Fog.ToRgb(), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, _fogDistance, MathF.Max(0f, lighting.FogDistance), ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(shader, _cameraPosition, view.Position, ShaderUniformDataType.Vec3);
+        }
+
+        public unsafe void Draw(Mesh mesh, Matrix4x4 localToWorld, Farshot.Engine.Rendering.Color color, bool lit, Texture2D? picture, Vector2 scale, Vector2 offset)
+        {
+            Raylib.SetShaderValue(_material.Shader, _lit, lit ? 1f : 0f, ShaderUniformDataType.Float);
+            if (picture is not null)
+            {
+                Raylib.SetShaderValue(_material.Shader, _textureScale, scale, ShaderUniformDataType.Vec2);
+                Raylib.SetShaderValue(_material.Shader, _textureOffset, offset, ShaderUniformDataType.Vec2);
+            }
+            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = picture ?? _white;
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = color.ToRay();
+            // Raylib multiplies column vectors: its matrix is the transpose of the engine's.
+            Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(localToWorld));
+        }
+
+        public unsafe void Dispose()
+        {
+            // The pictures belong to the sprite cache; the material unloads only its own default texture.
+            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
+            Raylib.UnloadMaterial(_material);
+        }
+
+        private static unsafe Texture2D GetWhite(Material material) => material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 }

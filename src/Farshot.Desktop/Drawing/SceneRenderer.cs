@@ -7,8 +7,9 @@ using EngineCamera = Farshot.Engine.Rendering.Camera;
 namespace Farshot.Desktop.Drawing;
 
 /// <summary>
-/// Draws the 3D scene of the current camera: sky, opaque meshes, blob shadows, then see-through meshes back to
-/// front, lines, sprites and particles; the text labels come separately, over everything.
+/// Draws the 3D scene of the current camera: opaque meshes, the sky where they left the view open, blob shadows,
+/// then see-through meshes back to front, lines, sprites and particles; the text labels come separately, over
+/// everything.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -49,7 +50,6 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
         _view.Update(camera);
-        _sky.Draw(lighting, _view, width, height);
 
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, new Vector3(0, 1, 0), 60, CameraProjection.Perspective));
         // Raylib wants column-vector matrices: the transposes of the engine's.
@@ -60,6 +60,7 @@ internal sealed class SceneRenderer : IDisposable
         _surface.Prepare(lighting, _view);
 
         DrawOpaque(runtime);
+        _sky.Draw(lighting, _view, width, height);
         // Decals and billboards are flat and may face either way; they neither cull nor write depth.
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();

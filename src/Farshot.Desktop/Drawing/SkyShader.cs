@@ -5,16 +5,20 @@ using Raylib_cs;
 
 namespace Farshot.Desktop.Drawing;
 
-/// <summary>The background: a gradient from the horizon colour up to the top colour along each view ray, a soft glow toward the sun, and a darker, hazier mirror of the gradient below the horizon.</summary>
+/// <summary>
+/// The background: a gradient from the horizon colour up to the top colour along each view ray, a soft glow toward
+/// the sun, and a darker, hazier mirror of the gradient below the horizon. It is drawn after the opaque meshes, on
+/// the far plane with the depth test, so that only the pixels no mesh covers pay for it.
+/// </summary>
 internal sealed class SkyShader : IDisposable
 {
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
-        uniform mat4 mvp;
         void main()
         {
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            // The corners come in clip space already, on the far plane: the depth test passes only where nothing was drawn.
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
         }
         """;
 
@@ -66,7 +70,10 @@ internal sealed class SkyShader : IDisposable
         _sunColor = Raylib.GetShaderLocation(_shader, "sunColor");
     }
 
-    /// <summary>Fills the target, <paramref name="width"/> × <paramref name="height"/> pixels, with the sky seen from the view.</summary>
+    /// <summary>
+    /// Fills what no mesh covers of the target, <paramref name="width"/> × <paramref name="height"/> pixels, with the
+    /// sky seen from the view; called inside the 3D pass, with the depth test on.
+    /// </summary>
     public void Draw(SceneLighting lighting, SceneView view, int width, int height)
     {
         Raylib.SetShaderValue(_shader, _resolution, new Vector2(width, height), ShaderUniformDataType.Vec2);
@@ -79,9 +86,19 @@ internal sealed class SkyShader : IDisposable
         Raylib.SetShaderValue(_shader, _fog, lighting.Fog.ToRgb(), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _sunDirection, lighting.SunRay(), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _sunColor, lighting.SunColor.ToRgb(), ShaderUniformDataType.Vec3);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
         Raylib.BeginShaderMode(_shader);
-        Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Vertex3f(-1, -1, 1);
+        Rlgl.Vertex3f(1, -1, 1);
+        Rlgl.Vertex3f(1, 1, 1);
+        Rlgl.Vertex3f(-1, 1, 1);
+        Rlgl.End();
         Raylib.EndShaderMode();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
     }
 
     /// <inheritdoc />

@@ -45,6 +45,7 @@ internal sealed class LaunchOptions
           --seed N               seed for random draws
           --verbose              also show the mission's milestones on the console (scene loaded, mode changed, level won...)
           --uncapped             lift the frame cap (for measuring what a frame costs)
+          --no-edge-smoothing    draw the scene without edge smoothing (for a slow machine)
           --help                 show this text
           --version              show the game's name and version
 
@@ -107,6 +108,9 @@ internal sealed class LaunchOptions
     /// <summary>No frame cap: frames follow each other as fast as they are drawn.</summary>
     public bool Uncapped { get; private set; }
 
+    /// <summary>Whether the scene's edges are smoothed; a slow machine may spare itself the pass.</summary>
+    public bool EdgeSmoothing { get; private set; } = true;
+
     /// <summary>Only print the usage.</summary>
     public bool ShowHelp { get; private set; }
 
@@ -152,6 +156,7 @@ internal sealed class LaunchOptions
                 case "--headless": o.Headless = Flag(); break;
                 case "--verbose": o.Verbose = Flag(); break;
                 case "--uncapped": o.Uncapped = Flag(); break;
+                case "--no-edge-smoothing": o.EdgeSmoothing = !Flag(); break;
                 case "--help" or "-h": o.ShowHelp = Flag(); break;
                 case "--version": o.ShowVersion = Flag(); break;
                 default: throw new LaunchException($"Unknown option {Quote.Of(name)} (--help lists the options).");

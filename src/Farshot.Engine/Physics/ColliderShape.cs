@@ -21,7 +21,19 @@ internal sealed class ColliderShape : TransformedShape
         _scale = scale;
         _offset = offset;
         _rotation = rotation;
+        var unturned = Jitter2.LinearMath.JQuaternion.Identity;
+        var origin = Jitter2.LinearMath.JVector.Zero;
+        shape.CalculateBoundingBox(unturned, origin, out var box);
+        var size = ToNumerics(box.Max - box.Min);
+        Thickness = MathF.Min(size.X, MathF.Min(size.Y, size.Z));
+        Reach = offset.Length() + size.Length() / 2;
     }
+
+    /// <summary>The shape's smallest extent: moving less than a share of it in a step, it cannot pass through anything.</summary>
+    public float Thickness { get; }
+
+    /// <summary>How far the shape reaches from its body's centre at most, so turning moves its far end this much per radian.</summary>
+    public float Reach { get; }
 
     public Collider Collider { get; }
 

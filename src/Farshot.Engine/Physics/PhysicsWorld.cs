@@ -23,6 +23,8 @@ public sealed class PhysicsWorld : IColliderWorld, IDisposable
     // For searches; sorting through a comparer object wraps it in a new delegate each time, so sorts take OldestFirst.
     private static readonly Comparer<Collider> BySerial = Comparer<Collider>.Create(OldestFirst);
 
+    private const int SweepPasses = 2;
+
     private readonly Log _log;
     private readonly World _world;
     private readonly LayerMatrix _layers = new();
@@ -43,7 +45,9 @@ public sealed class PhysicsWorld : IColliderWorld, IDisposable
     internal PhysicsWorld(Log log)
     {
         _log = log;
-        _world = new World { Gravity = new JVector(0, -9.81f, 0) };
+        // Two sweep passes a step: a swept part's first hit, and what the response to it sends the part into; the
+        // solver's further passes (it makes four) cost a fifth of a frame in which a blast throws a whole group.
+        _world = new World { Gravity = new JVector(0, -9.81f, 0), CcdIterations = SweepPasses };
         var rules = new ContactRules(_layers);
         var filter = new ContactFilter(rules, _collisions);
         _world.BroadPhaseFilter = filter;

@@ -14,6 +14,12 @@ namespace Farshot.Engine.Physics;
 /// </summary>
 public sealed class Rigidbody : Component
 {
+    // The share of its thinnest shape a swept body may move in a step before the solver sweeps it.
+    private const float TunnelShare = 0.5f;
+
+    /// <summary>The <see cref="SleepThreshold"/> a body starts with: the physics library's own (the square root of 0.1).</summary>
+    public const float DefaultSleepThreshold = 0.31622776f;
+
     private bool _isKinematic;
     private bool _useGravity = true;
     private bool _continuousCollision;
@@ -23,8 +29,12 @@ public sealed class Rigidbody : Component
     private float _mass = 1f;
     private float _drag;
     private float _angularDrag;
+    private float _sleepThreshold = DefaultSleepThreshold;
     // The transform's pose stamp when a kinematic body was last driven towards it; -1 when it must be driven anew.
     private long _drivenTo = -1;
+    // The solid shapes' smallest thickness and farthest reach while the solver may sweep them; thickness 0 when it may not.
+    private float _sweptThickness;
+    private float _sweptReach;
 
     internal bool Registered;
     internal bool SyncQueued;
@@ -80,6 +90,20 @@ public sealed class Rigidbody : Component
         {
             _continuousCollision = value;
             if (Native is not null) RefreshSolverSweep(Native);
+        }
+    }
+
+    /// <summary>
+    /// The speed, in metres per second and in radians per second of turning, under which a body that stays so slow
+    /// for a second is put to rest, with everything it touches or is jointed to once those are as slow.
+    /// </summary>
+    public float SleepThreshold
+    {
+        get => _sleepThreshold;
+        set
+        {
+            _sleepThreshold = NotNegative(value, "The sleep threshold");
+            if (Native is not null) Native.DeactivationThreshold = (_sleepThreshold, _sleepThreshold);
         }
     }
 
@@ -183,6 +207,9 @@ public sealed class Rigidbody : Component
         AddForce(direction * (force * (1 - distance / radius)), mode);
     }
 
+    /// <summary>True while the body has come to rest and been put to sleep.</summary>
+    public bool IsSleeping => Native is { IsActive: false };
+
     /// <summary>Wakes a body that has come to rest and been put to sleep.</summary>
     public void WakeUp() => Native?.SetActivationState(true);
 
@@ -212,6 +239,7 @@ public sealed class Rigidbody : Component
         body.Position = ToJitter(Transform.Position);
         body.Orientation = ToJitter(Transform.Rotation);
         body.AffectedByGravity = _useGravity;
+        body.DeactivationThreshold = (_sleepThreshold, _sleepThreshold);
         RefreshSolverSweep(body);
         body.SetMassInertia(_mass);
         ApplyMotion(body);
@@ -220,14 +248,38 @@ public sealed class Rigidbody : Component
     /// <summary>
     /// Hands the sweep to the solver only while a solid collider rides the body: the solver's sweeps find solid
     /// contacts alone, a trigger's sweep is the trigger pass's own, and a swept body costs the solver a broad-phase
-    /// update at every change of velocity.
+    /// update at every change of velocity. Each step then sweeps only a body fast enough to tunnel (see <see cref="SweepIfFast"/>).
     /// </summary>
     internal void RefreshSolverSweep(JBody body)
     {
-        var solid = false;
-        var shapes = body.Shapes;
-        for (var i = 0; i < shapes.Count && !solid; i++) solid = shapes[i] is ColliderShape { Collider.IsTrigger: false };
-        body.EnableCcd = _continuousCollision && solid;
+        _sweptThickness = 0;
+        _sweptReach = 0;
+        if (_continuousCollision)
+        {
+            var thickness = float.PositiveInfinity;
+            var shapes = body.Shapes;
+            for (var i = 0; i < shapes.Count; i++)
+            {
+                if (shapes[i] is not ColliderShape { Collider.IsTrigger: false } solid) continue;
+                thickness = MathF.Min(thickness, solid.Thickness);
+                _sweptReach = MathF.Max(_sweptReach, solid.Reach);
+            }
+            if (float.IsFinite(thickness)) _sweptThickness = MathF.Max(thickness, 1e-4f);
+        }
+        body.EnableCcd = _sweptThickness > 0;
+    }
+
+    /// <summary>
+    /// Sweeps a body in the coming step only when some point of it may move more than half its thinnest
+    /// shape: slower, a contact is found before the body can cross anything, and a settled ragdoll part costs the
+    /// solver no sweep at all.
+    /// </summary>
+    private void SweepIfFast(JBody body, float step)
+    {
+        if (_sweptThickness <= 0) return;
+        var travel = (body.Velocity.Length() + body.AngularVelocity.Length() * _sweptReach) * step;
+        var fast = travel > _sweptThickness * TunnelShare;
+        if (body.EnableCcd != fast) body.EnableCcd = fast;
     }
 
     internal void Release()
@@ -248,11 +300,16 @@ public sealed class Rigidbody : Component
         if (!_isKinematic)
         {
             body.Damping = (1 - MathF.Exp(-_drag * step), 1 - MathF.Exp(-_angularDrag * step));
+            SweepIfFast(body, step);
             return;
         }
         // Asleep, a kinematic body has stood still on its transform with no velocity; while that transform has not
         // moved since it was last followed, following it again would give the same nothing.
-        if (!body.IsActive && Transform.PoseStamp == _drivenTo) return;
+        if (!body.IsActive && Transform.PoseStamp == _drivenTo)
+        {
+            SweepIfFast(body, step);
+            return;
+        }
         var position = ToNumerics(body.Position);
         body.Velocity = ToJitter((Transform.Position - position) / step);
         var turn = Transform.Rotation * Quaternion.Conjugate(ToNumerics(body.Orientation));
@@ -263,6 +320,7 @@ public sealed class Rigidbody : Component
             ? JVector.Zero
             : ToJitter(axis / sinHalf * (2 * MathF.Atan2(sinHalf, turn.W) / step));
         _drivenTo = Transform.PoseStamp;
+        SweepIfFast(body, step);
     }
 
     internal void WriteBack(JBody body)

@@ -28,6 +28,7 @@ public static class OptionRagdoll
         {
             part.Constraints = RigidbodyConstraints.None;
             part.IsKinematic = false;
+            Ragdoll.LetSettle(part);
             if (part.GetComponent<Collider>() is { } collider) collider.IsTrigger = false;
             part.Object.Tag = Tags.Untagged;
         }

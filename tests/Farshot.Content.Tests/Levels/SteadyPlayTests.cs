@@ -88,6 +88,23 @@ public sealed class SteadyPlayTests
         Assert.Equal(0, allocated);
     }
 
+    // Between shots: the first stop's group lies fallen (its parts settling, then asleep) while the hero runs on.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(10)]
+    public void A_street_allocates_nothing_per_frame_between_shots_with_its_fallen_lying(int level)
+    {
+        using var run = LevelRun.Start(seed: 3, startIndex: level);
+        var player = new StreetPlayer(run).Tap().ClearStop(1);
+        Assert.All(player.Group(0), enemy => Assert.Equal(Game.Common.Tags.Untagged, enemy.ragdoll[1].Object.Tag));
+        player.WaitForClearAir();
+        run.RunFor(2);
+
+        var allocated = SteadyAllocation.Fewest(() => run.RunFrames(20));
+
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void The_busiest_arena_allocates_nothing_per_frame_with_its_groups_awake_a_teammate_joined_and_bullets_in_flight()
     {

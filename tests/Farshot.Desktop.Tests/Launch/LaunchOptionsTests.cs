@@ -30,6 +30,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--mute --headless", "mute headless")]
     [InlineData("--verbose", "verbose")]
     [InlineData("--uncapped", "uncapped")]
+    [InlineData("--no-edge-smoothing", "no-edge-smoothing")]
     [InlineData("--seed -7", "seed=-7")]
     [InlineData("--seed 0", "seed=0")]
     [InlineData("--help", "help")]
@@ -102,6 +103,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--seed")]
     [InlineData("--verbose")]
     [InlineData("--uncapped")]
+    [InlineData("--no-edge-smoothing")]
     [InlineData("--help")]
     public void The_usage_text_lists_every_option(string option)
     {
@@ -128,6 +130,7 @@ public sealed class LaunchOptionsTests
         if (o.Seed is { } seed) parts.Add($"seed={seed}");
         if (o.Verbose) parts.Add("verbose");
         if (o.Uncapped) parts.Add("uncapped");
+        if (!o.EdgeSmoothing) parts.Add("no-edge-smoothing");
         if (o.ShowHelp) parts.Add("help");
         if (o.ShowVersion) parts.Add("version");
         return string.Join(' ', parts);

@@ -235,12 +235,58 @@ public class RigidbodyTests
         Assert.Equal(1, runtime.Physics.OverlapSphere(part.Transform.Position, 0.05f, found));
     }
 
+    // Drifting at 0.4 m/s, the body is put to rest only under a threshold above that speed, and then stays where it slept.
+    [Theory]
+    [InlineData(Rigidbody.DefaultSleepThreshold, false)]
+    [InlineData(0.6f, true)]
+    public void A_body_slower_than_its_sleep_threshold_comes_to_rest(float threshold, bool sleeps)
+    {
+        Rigidbody body = null!;
+        var runtime = PhysicsScene.Start(scene =>
+        {
+            body = scene.Sphere("drifter", Vector3.Zero, 0.2f).Body(gravity: false);
+            body.SleepThreshold = threshold;
+            body.Velocity = new Vector3(0.4f, 0, 0);
+        });
+
+        runtime.Run(100);
+        var x = body.Transform.Position.X;
+        runtime.Run(10);
+
+        Assert.Equal(sleeps, body.IsSleeping);
+        Assert.Equal(sleeps, body.Transform.Position.X == x);
+    }
+
+    // The solver sweeps a body only once it moves far enough in a step to skip a thin wall; slower, contacts stop it.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(8f)]
+    [InlineData(40f)]
+    [InlineData(120f)]
+    public void A_swept_solid_body_never_passes_through_a_thin_wall_at_any_speed(float speed)
+    {
+        SceneObject ball = null!;
+        var runtime = PhysicsScene.Start(scene =>
+        {
+            scene.Box("wall", new Vector3(1, 0, 0), new Vector3(0.02f, 4, 4));
+            ball = scene.Sphere("ball", Vector3.Zero, 0.05f);
+            var body = ball.Body(gravity: false);
+            body.ContinuousCollision = true;
+            body.Velocity = new Vector3(speed, 0, 0);
+        });
+
+        runtime.Run(100);
+
+        Assert.True(ball.Transform.Position.X < 1, $"the ball went through the wall to {ball.Transform.Position}");
+    }
+
     [Fact]
     public void Bad_values_are_refused_with_a_clear_error()
     {
         var body = new Rigidbody();
         Assert.Throws<ArgumentOutOfRangeException>(() => body.Mass = 0);
         Assert.Throws<ArgumentOutOfRangeException>(() => body.Drag = -1);
+        Assert.Throws<ArgumentOutOfRangeException>(() => body.SleepThreshold = float.NaN);
         Assert.Throws<ArgumentOutOfRangeException>(() => body.Velocity = new Vector3(float.NaN, 0, 0));
         Assert.Throws<ArgumentOutOfRangeException>(() => new SphereCollider().Radius = 0);
         Assert.Throws<ArgumentOutOfRangeException>(() => new BoxCollider().Size = new Vector3(1, -1, 1));
