@@ -37,8 +37,20 @@ try
     using var display = WindowedStart.Check(options, Environment.GetEnvironmentVariable("DISPLAY"));
     var screenshots = new ScreenshotSchedule(options.ScreenshotPath, options.ScreenshotEvery);
     using var window = new GameWindow(options.Uncapped);
-    using var sound = SoundDevice.Open(options.Mute, log);
+    // The first frame is the loading card, shown before the scene, fonts and shaders are built; it plays no game time.
+    LoadingCard.Show(window);
+    var frames = 1;
     var recorder = new InputRecorder(new WindowInput(window, script));
+    if (options.Frames is { } cardOnly && frames >= cardOnly)
+    {
+        if (options.ScreenshotPath is { } card) LoadingCard.SavePicture(card);
+        RecordFile.Write(options, recorder, frames, log);
+        return 0;
+    }
+
+    // Decoding the icon costs a frame's time, so it waits until the card is up.
+    WindowIcon.Apply();
+    using var sound = SoundDevice.Open(options.Mute, log);
     var runtime = new Runtime(BuildList.Scenes, options.ToRuntimeOptions(recorder, sound.Output, new SystemUrlOpener(), log));
     runtime.Start(options.Level);
     using var renderer = new FrameRenderer(runtime, window, options.EdgeSmoothing);
@@ -47,13 +59,14 @@ try
     var interactive = script is null && options.FrameTime is null;
     var focus = new FocusPause(GameWindow.Focused);
 
-    var frames = 0;
+    var played = 0;
     while (options.Frames is not { } last || frames < last)
     {
         var delta = clock.Next();
         if (interactive) focus.Update(GameWindow.Focused, runtime.Menu);
         runtime.Frame(delta);
         frames++;
+        played++;
         if (window.CloseRequested || runtime.QuitAsked) break;
         var prefs = runtime.Preferences;
         window.ShowFullScreen(prefs.FullScreen);
@@ -65,7 +78,7 @@ try
     }
 
     screenshots.AtEnd(renderer);
-    RecordFile.Write(options, recorder, frames, log);
+    RecordFile.Write(options, recorder, played, log);
     runtime.Shutdown();
     return 0;
 }

@@ -2,26 +2,14 @@ using System.Diagnostics;
 
 namespace Farshot.Tests.Shared;
 
-/// <summary>
-/// Runs the ffmpeg program to make test files. Where it is missing, the test reports itself skipped, naming the
-/// program and the package that brings it; with <see cref="RequiredVariable"/> set (CI sets it) it fails instead,
-/// so a machine that should have it never passes by skipping.
-/// </summary>
+/// <summary>Runs the ffmpeg program to make test files; a machine without it skips the test (<see cref="RequiredTool"/>).</summary>
 public static class FfmpegTool
 {
-    /// <summary>The environment variable that turns a missing ffmpeg from a skip into a failure.</summary>
-    public const string RequiredVariable = "FARSHOT_TESTS_NEED_FFMPEG";
-
     /// <summary>Skips the calling test (or fails it, under CI) unless the ffmpeg and ffprobe programs are on the path.</summary>
     public static void Require()
     {
-        foreach (var program in (string[])["ffmpeg", "ffprobe"])
-        {
-            if (OnPath(program)) continue;
-            var missing = $"The {program} program is missing: install Debian's ffmpeg package (.ci/run does).";
-            Assert.True(Environment.GetEnvironmentVariable(RequiredVariable) is null or "", missing);
-            Skip.If(true, missing);
-        }
+        RequiredTool.Program("ffmpeg", "ffmpeg");
+        RequiredTool.Program("ffprobe", "ffmpeg");
     }
 
     /// <summary>Runs ffmpeg with <paramref name="arguments"/> and returns its standard output.</summary>
@@ -40,8 +28,4 @@ public static class FfmpegTool
             return output.ToArray();
         }
     }
-
-    private static bool OnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Any(folder => File.Exists(Path.Combine(folder, program)));
 }

@@ -12,6 +12,12 @@ namespace Farshot.Content.Scenes;
 /// <summary>Build index 0: the title card shown while the stored level comes up.</summary>
 public static class LoadingScene
 {
+    /// <summary>The loading screen's sky at its top; the desktop's first card, shown before any scene is built, uses it too.</summary>
+    public static readonly Color SkyTop = Color.FromHex("#1d2b53");
+
+    /// <summary>The loading screen's sky at the horizon.</summary>
+    public static readonly Color SkyHorizon = Color.FromHex("#7e2553");
+
     /// <summary>Fills the loading scene.</summary>
     public static void Build(SceneBuildContext ctx)
     {
@@ -24,8 +30,8 @@ public static class LoadingScene
         camera.AddComponent(new Camera { IsMain = true, FieldOfView = 50 });
         scene.Create("Lighting").AddComponent(new SceneLighting
         {
-            SkyTop = Color.FromHex("#1d2b53"),
-            SkyHorizon = Color.FromHex("#7e2553"),
+            SkyTop = SkyTop,
+            SkyHorizon = SkyHorizon,
         });
 
         var canvas = scene.Create("Canvas");

@@ -64,18 +64,7 @@ internal sealed class FrameRenderer : IDisposable
         Raylib.BeginTextureMode(_picture);
         DrawOver(_pictureSmoothing, Vector2.Zero, 1f);
         Raylib.EndTextureMode();
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null) Directory.CreateDirectory(folder);
-        var image = Raylib.LoadImageFromTexture(_picture.Texture);
-        try
-        {
-            Raylib.ImageFlipVertical(ref image);
-            if (!Raylib.ExportImage(image, path)) throw new IOException($"The picture \"{path}\" could not be written.");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        PictureFile.Write(_picture, path);
     }
 
     private void DrawScene(EdgeSmoothing smoothing, int width, int height)

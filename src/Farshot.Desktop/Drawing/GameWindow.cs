@@ -28,7 +28,6 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (uncapped ? 0 : ConfigFlags.VSyncHint));
         Raylib.InitWindow(WindowSize.Preferred.Width, WindowSize.Preferred.Height, "Farshot");
         if (!Raylib.IsWindowReady()) throw new LaunchException("The window could not be opened on this display; run with --headless to play without a window.", LaunchException.CannotRun);
-        WindowIcon.Apply();
         FitToMonitor();
         Raylib.SetWindowMinSize(WindowSize.Preferred.Width / 3, WindowSize.Preferred.Height / 3);
         // Escape pauses; only closing the window quits.

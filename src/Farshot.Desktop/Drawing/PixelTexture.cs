@@ -1,3 +1,4 @@
+using Farshot.Engine.Rendering;
 using Raylib_cs;
 
 namespace Farshot.Desktop.Drawing;
@@ -6,10 +7,10 @@ namespace Farshot.Desktop.Drawing;
 internal static class PixelTexture
 {
     /// <summary>A mipmapped, trilinear texture of <paramref name="pixels"/>, rows top first.</summary>
-    public static unsafe Texture2D Upload(Color[] pixels, int width, int height)
+    public static unsafe Texture2D Upload(Rgba8[] pixels, int width, int height)
     {
         Texture2D texture;
-        fixed (Color* data = pixels)
+        fixed (Rgba8* data = pixels)
         {
             var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);

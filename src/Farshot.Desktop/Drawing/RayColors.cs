@@ -15,5 +15,5 @@ internal static class RayColors
     /// <summary>Red, green and blue as a shader vector.</summary>
     public static Vector3 ToRgb(this Color c) => new(c.R, c.G, c.B);
 
-    private static byte Byte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
+    private static byte Byte(float v) => Rgba8.Channel(v);
 }

@@ -1,3 +1,4 @@
+using Farshot.Engine.Rendering;
 using Raylib_cs;
 
 namespace Farshot.Desktop.Drawing;
@@ -10,7 +11,7 @@ internal sealed class SoftDisc : IDisposable
     /// <summary>Makes the texture; <paramref name="core"/> is the part of the radius (0..1) that stays fully opaque.</summary>
     public SoftDisc(float core)
     {
-        var pixels = new Color[Size * Size];
+        var pixels = new Rgba8[Size * Size];
         for (var y = 0; y < Size; y++)
         {
             for (var x = 0; x < Size; x++)
@@ -20,7 +21,7 @@ internal sealed class SoftDisc : IDisposable
                 var r = MathF.Sqrt(dx * dx + dy * dy);
                 var t = Math.Clamp((r - core) / (1f - core), 0f, 1f);
                 var alpha = 1f - t * t * (3f - 2f * t);
-                pixels[y * Size + x] = new Color((byte)255, (byte)255, (byte)255, (byte)MathF.Round(alpha * 255f));
+                pixels[y * Size + x] = new Rgba8(255, 255, 255, (byte)MathF.Round(alpha * 255f));
             }
         }
         Texture = PixelTexture.Upload(pixels, Size, Size);

@@ -22,9 +22,7 @@ internal static class WindowIcon
     public static unsafe void Apply()
     {
         var icon = Load();
-        var pixels = new Raylib_cs.Color[icon.Pixels.Length];
-        for (var i = 0; i < pixels.Length; i++) pixels[i] = icon.Pixels[i].ToRay();
-        fixed (Raylib_cs.Color* data = pixels)
+        fixed (Rgba8* data = icon.Pixels)
             Raylib.SetWindowIcon(new Raylib_cs.Image { Data = data, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
     }
 }

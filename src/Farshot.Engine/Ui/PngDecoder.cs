@@ -37,7 +37,7 @@ public static class PngDecoder
         if (data.Length < Signature.Length || !data[..Signature.Length].SequenceEqual(Signature)) throw Bad("it does not start with the PNG signature");
         var header = default(Header);
         var seenHeader = false;
-        var palette = Array.Empty<Color>();
+        var palette = Array.Empty<Rgba8>();
         using var compressed = new MemoryStream();
         var at = Signature.Length;
         while (true)
@@ -62,12 +62,12 @@ public static class PngDecoder
             else if (type.SequenceEqual("PLTE"u8))
             {
                 if (body.Length % 3 != 0 || body.Length > 256 * 3) throw Bad("the palette's length is wrong");
-                palette = new Color[body.Length / 3];
-                for (var i = 0; i < palette.Length; i++) palette[i] = Color.FromBytes(body[i * 3], body[i * 3 + 1], body[i * 3 + 2]);
+                palette = new Rgba8[body.Length / 3];
+                for (var i = 0; i < palette.Length; i++) palette[i] = new Rgba8(body[i * 3], body[i * 3 + 1], body[i * 3 + 2]);
             }
             else if (type.SequenceEqual("tRNS"u8) && header.ColorType == 3)
             {
-                for (var i = 0; i < body.Length && i < palette.Length; i++) palette[i] = palette[i] with { A = body[i] / 255f };
+                for (var i = 0; i < body.Length && i < palette.Length; i++) palette[i] = palette[i] with { A = body[i] };
             }
             else if (type.SequenceEqual("IDAT"u8))
             {
@@ -134,12 +134,12 @@ public static class PngDecoder
         return rows;
     }
 
-    private static Color[] ToPixels(byte[] rows, Header header, Color[] palette)
+    private static Rgba8[] ToPixels(byte[] rows, Header header, Rgba8[] palette)
     {
         var stride = header.RowBytes;
         var bpp = header.PixelBytes;
         var previous = new byte[stride];
-        var pixels = new Color[header.Width * header.Height];
+        var pixels = new Rgba8[header.Width * header.Height];
         for (var y = 0; y < header.Height; y++)
         {
             var row = rows.AsSpan(y * (stride + 1) + 1, stride);
@@ -176,14 +176,14 @@ public static class PngDecoder
         return (byte)(pa <= pb && pa <= pc ? a : pb <= pc ? b : c);
     }
 
-    private static Color PixelAt(ReadOnlySpan<byte> row, int x, Header header, Color[] palette)
+    private static Rgba8 PixelAt(ReadOnlySpan<byte> row, int x, Header header, Rgba8[] palette)
     {
         switch (header.ColorType)
         {
-            case 0: return Color.FromBytes(row[x], row[x], row[x]);
-            case 2: return Color.FromBytes(row[x * 3], row[x * 3 + 1], row[x * 3 + 2]);
-            case 4: return Color.FromBytes(row[x * 2], row[x * 2], row[x * 2], row[x * 2 + 1]);
-            case 6: return Color.FromBytes(row[x * 4], row[x * 4 + 1], row[x * 4 + 2], row[x * 4 + 3]);
+            case 0: return new Rgba8(row[x], row[x], row[x]);
+            case 2: return new Rgba8(row[x * 3], row[x * 3 + 1], row[x * 3 + 2]);
+            case 4: return new Rgba8(row[x * 2], row[x * 2], row[x * 2], row[x * 2 + 1]);
+            case 6: return new Rgba8(row[x * 4], row[x * 4 + 1], row[x * 4 + 2], row[x * 4 + 3]);
         }
         var bits = header.BitDepth;
         var bit = x * bits;

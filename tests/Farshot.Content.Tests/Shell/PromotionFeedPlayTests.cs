@@ -39,7 +39,7 @@ public sealed class PromotionFeedPlayTests : IDisposable
         var icon = UiManager.instance.levelCompletedPanel.Transform.Find("Promotion Icon")!.Object;
         Assert.True(icon.ActiveInHierarchy);
         var sprite = icon.RequireComponent<Image>().Sprite!;
-        Assert.Equal([Color.FromBytes(255, 0, 0), Color.FromBytes(0, 255, 0), Color.FromBytes(0, 0, 255), Color.FromBytes(255, 255, 255, 128)], sprite.Pixels);
+        Assert.Equal([new Rgba8(255, 0, 0), new Rgba8(0, 255, 0), new Rgba8(0, 0, 255), new Rgba8(255, 255, 255, 128)], sprite.Pixels);
 
         run.RunFor(PanelEntrance.DefaultHold + PanelEntrance.GrowTime);
         run.Tap(540, 650);
@@ -82,7 +82,7 @@ public sealed class PromotionFeedPlayTests : IDisposable
         Assert.True(panel.ActiveInHierarchy);
         Assert.True(run.Runtime.Log.Contains("Playing Video"));
         var green = picture.Sprite.Pixels[picture.Sprite.Pixels.Length / 2];
-        Assert.True(green.G > 0.4f && green.R < 0.2f && green.B < 0.2f, $"not the video's green: {green}");
+        Assert.True(green.G > 102 && green.R < 51 && green.B < 51, $"not the video's green: {green}");
         Assert.True(run.Sound.StreamedPeak > 0.1f, $"the sound track played as silence (peak {run.Sound.StreamedPeak})");
     }
 }

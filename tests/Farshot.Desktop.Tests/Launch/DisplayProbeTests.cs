@@ -7,7 +7,7 @@ public sealed class DisplayProbeTests
 {
     private const string Mark = "FARSHOT_PROBE_MARK";
 
-    [Fact]
+    [SkippableFact]
     public void The_checked_display_does_not_reset_while_the_check_holds_it()
     {
         using var screen = new VirtualScreen();

@@ -34,7 +34,7 @@ public sealed class StartupRefusalTests : IDisposable
         if (exitCode == LaunchException.CannotRun) Assert.Contains("--headless", e.Message);
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_display_without_the_OpenGL_the_window_needs_is_refused_in_one_line()
     {
         using var screen = new VirtualScreen("-extension", "GLX");

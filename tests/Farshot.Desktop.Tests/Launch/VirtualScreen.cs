@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Farshot.Desktop.Launch;
+using Farshot.Tests.Shared;
 
 namespace Farshot.Desktop.Tests.Launch;
 
@@ -12,6 +13,7 @@ internal sealed class VirtualScreen : IDisposable
     /// <summary>Starts the server with <paramref name="options"/> added to its command line.</summary>
     public VirtualScreen(params string[] options)
     {
+        RequiredTool.Program("Xvfb", "xvfb");
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         // The server picks a free display number itself and writes it to the given descriptor.
         foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", "64x64x24", "-nolisten", "tcp" }.Concat(options)) start.ArgumentList.Add(argument);

@@ -25,9 +25,9 @@ public sealed class PackagingTests
         var icon = WindowIcon.Load();
 
         Assert.Equal((256, 256), (icon.Width, icon.Height));
-        Assert.Equal(0f, icon.Pixels[0].A);
+        Assert.Equal(0, icon.Pixels[0].A);
         var centre = icon.Pixels[128 * 256 + 128];
-        Assert.True(centre.A == 1f && centre.R > 0.8f && centre.G < 0.4f, $"the centre is not the target's red: {centre}");
+        Assert.True(centre.A == 255 && centre.R > 204 && centre.G < 102, $"the centre is not the target's red: {centre}");
     }
 
     [Fact]

@@ -1,19 +1,26 @@
 using System.Buffers.Binary;
 using System.Text;
 using Farshot.Desktop.Text;
+using Farshot.Tests.Shared;
 
 namespace Farshot.Desktop.Tests.Text;
 
 /// <summary>A font file reaches the rasteriser only when its table directory is whole.</summary>
 public sealed class FontTablesTests
 {
-    private static readonly byte[] RealFont = File.ReadAllBytes(FontLocator.SansSerif(bold: false)
-        ?? throw new InvalidOperationException("the tests need the platform's sans-serif font (fonts-dejavu-core)"));
+    private static byte[] RealFont
+    {
+        get
+        {
+            RequiredTool.Program("fc-match", "fontconfig");
+            return File.ReadAllBytes(RequiredTool.Found(FontLocator.SansSerif(bold: false), "sans-serif font", "fonts-dejavu-core"));
+        }
+    }
 
-    [Fact]
+    [SkippableFact]
     public void The_platform_font_passes() => Assert.Null(FontTables.Problem(RealFont));
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(0.5)]
     [InlineData(0.9)]
     [InlineData(0.999)]
@@ -39,7 +46,7 @@ public sealed class FontTablesTests
         { "compact outlines without CFF", "no \"CFF \" table" },
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(DamagedHeaders))]
     public void A_font_with_a_damaged_header_is_refused_with_its_fault(string damage, string problem)
     {

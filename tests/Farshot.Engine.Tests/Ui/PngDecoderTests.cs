@@ -31,7 +31,7 @@ public sealed class PngDecoderTests : IDisposable
 
         Assert.True(sprite is not null, reason);
         Assert.Equal((13, 7), (sprite.Width, sprite.Height));
-        var want = Enumerable.Range(0, 13 * 7).Select(i => Color.FromBytes(expected[i * 4], expected[i * 4 + 1], expected[i * 4 + 2], expected[i * 4 + 3]));
+        var want = Enumerable.Range(0, 13 * 7).Select(i => new Rgba8(expected[i * 4], expected[i * 4 + 1], expected[i * 4 + 2], expected[i * 4 + 3]));
         Assert.Equal(want, sprite.Pixels);
     }
 

@@ -14,7 +14,7 @@ public sealed class PromotionDisplayTests : IDisposable
     private static readonly Sprite First = Picture("first");
     private static readonly Sprite Second = Picture("second");
 
-    private static Sprite Picture(string name) => new(name, 1, 1, [Color.White]);
+    private static Sprite Picture(string name) => new(name, 1, 1, [new Rgba8(255, 255, 255)]);
 
     private static void Fill(AdManager ads)
     {

@@ -63,7 +63,7 @@ public sealed class PromotionFeedTests : IDisposable
         Assert.Equal(["https://games.example.com/a"], ads.MgLinkToList);
         var icon = ads.Iconlist[0];
         Assert.Equal((2, 2), (icon.Width, icon.Height));
-        Assert.Equal([Color.FromBytes(255, 0, 0), Color.FromBytes(0, 255, 0), Color.FromBytes(0, 0, 255), Color.FromBytes(255, 255, 255, 128)], icon.Pixels);
+        Assert.Equal([new Rgba8(255, 0, 0), new Rgba8(0, 255, 0), new Rgba8(0, 0, 255), new Rgba8(255, 255, 255, 128)], icon.Pixels);
         Assert.Single(ads.MgImgList);
         Assert.Empty(ads.LandList);
         Assert.Empty(Warnings);

@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Rendering;
 using Farshot.Engine.Ui;
@@ -31,7 +32,7 @@ internal sealed class FfmpegVideoStream : IVideoStream
         _sound = sound;
         _frame = new byte[width * height * 4];
         _framesPerSecond = framesPerSecond;
-        Texture = new Sprite("Promotion video", width, height, new Color[width * height]);
+        Texture = new Sprite("Promotion video", width, height, new Rgba8[width * height]);
         new Thread(Read) { IsBackground = true, Name = "Video frames" }.Start();
     }
 
@@ -97,8 +98,7 @@ internal sealed class FfmpegVideoStream : IVideoStream
         if (IsPlaying) Time += realDelta;
         if (_frameReady && (!IsPrepared || Time * _framesPerSecond >= _framesShown))
         {
-            var pixels = Texture.Pixels;
-            for (var i = 0; i < pixels.Length; i++) pixels[i] = Color.FromBytes(_frame[i * 4], _frame[i * 4 + 1], _frame[i * 4 + 2], _frame[i * 4 + 3]);
+            _frame.CopyTo(MemoryMarshal.AsBytes(Texture.Pixels.AsSpan()));
             Texture.PixelsChanged();
             _framesShown++;
             IsPrepared = true;

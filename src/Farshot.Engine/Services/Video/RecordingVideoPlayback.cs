@@ -57,7 +57,7 @@ public sealed class RecordingVideoPlayback : IVideoPlayback
 
         public ISampleSource? Sound => null;
 
-        public Sprite Texture { get; } = new("Recorded video", 16, 9, Enumerable.Repeat(Color.FromHex("#202833"), 16 * 9).ToArray());
+        public Sprite Texture { get; } = new("Recorded video", 16, 9, Enumerable.Repeat(new Rgba8(0x20, 0x28, 0x33), 16 * 9).ToArray());
 
         public void Play() => IsPlaying = IsPrepared;
 

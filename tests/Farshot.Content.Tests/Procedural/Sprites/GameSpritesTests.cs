@@ -46,10 +46,7 @@ public class GameSpritesTests
         Assert.Equal(Color.White, sprite.CaptionColor);
         var solid = 0;
         foreach (var p in sprite.Pixels)
-        {
-            Assert.True(Valid(p.R) && Valid(p.G) && Valid(p.B) && Valid(p.A), $"{name} holds a pixel outside 0..1: {p}");
-            if (p.A >= 0.5f) solid++;
-        }
+            if (p.A >= 128) solid++;
         Assert.True(solid > sprite.Pixels.Length / 20, $"{name} is nearly blank ({solid} pixels at least half opaque).");
         Assert.Same(sprite, select(Sprites));
     }
@@ -58,12 +55,12 @@ public class GameSpritesTests
     public void The_scope_is_clear_in_the_middle_and_black_in_the_corners()
     {
         var scope = Sprites.Get(new ScopeOverlay());
-        Color At(int x, int y) => scope.Pixels[y * scope.Width + x];
+        Rgba8 At(int x, int y) => scope.Pixels[y * scope.Width + x];
 
-        Assert.Equal(0f, At(256, 256).A);
-        Assert.Equal(0f, At(256 + 100, 256 - 60).A);
+        Assert.Equal(0, At(256, 256).A);
+        Assert.Equal(0, At(256 + 100, 256 - 60).A);
         foreach (var (x, y) in new[] { (0, 0), (511, 0), (0, 511), (511, 511) })
-            Assert.Equal(Color.Black, At(x, y));
+            Assert.Equal(new Rgba8(0, 0, 0), At(x, y));
     }
 
     // The banner's words are drawn over it by the desktop; they must stay on the band, not spill over its tails.
@@ -77,7 +74,7 @@ public class GameSpritesTests
 
         for (var y = (int)min.Y; y < (int)(min.Y + size.Y); y++)
             for (var x = (int)min.X; x < (int)(min.X + size.X); x++)
-                Assert.True(ribbon.Pixels[y * ribbon.Width + x].A > 0.99f, $"({x}, {y}) of the {ribbon.Name} is off the band");
+                Assert.True(ribbon.Pixels[y * ribbon.Width + x].A == 255, $"({x}, {y}) of the {ribbon.Name} is off the band");
     }
 
     [Fact]
@@ -100,6 +97,4 @@ public class GameSpritesTests
         Assert.Equal(listed.Count, listed.Distinct().Count());
         Assert.Equal(tested.Order(), listed.Order());
     }
-
-    private static bool Valid(float channel) => channel is >= 0 and <= 1;
 }

@@ -36,7 +36,7 @@ public sealed class FfmpegVideoPlaybackTests : IDisposable
         Assert.Equal("", reason);
         Advance(video, () => video.IsPrepared);
         Assert.Equal((32, 24), (video.Texture.Width, video.Texture.Height));
-        Assert.All(video.Texture.Pixels, p => Assert.True(p.R > 0.9f && p.G < 0.1f && p.B < 0.1f && p.A == 1f, $"not red: {p}"));
+        Assert.All(video.Texture.Pixels, p => Assert.True(p.R > 229 && p.G < 26 && p.B < 26 && p.A == 255, $"not red: {p}"));
         var version = video.Texture.Version;
 
         video.Play();

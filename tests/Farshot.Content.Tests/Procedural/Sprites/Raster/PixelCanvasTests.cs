@@ -81,7 +81,7 @@ public class PixelCanvasTests
     }
 
     [Fact]
-    public void A_finished_canvas_hands_its_pixels_to_the_sprite_and_takes_no_more_drawing()
+    public void A_finished_canvas_gives_its_pixels_to_the_sprite_and_takes_no_more_drawing()
     {
         var canvas = new PixelCanvas(4, 2);
         canvas.Fill(new Circle(new(2, 1), 1), Red);
@@ -89,10 +89,30 @@ public class PixelCanvasTests
         var sprite = canvas.ToSprite("dot", "HI");
 
         Assert.Equal(("dot", 4, 2, "HI"), (sprite.Name, sprite.Width, sprite.Height, sprite.Caption));
-        Assert.Equal(canvas[1, 0], sprite.Pixels[1]);
+        Assert.Equal(Rgba8.From(canvas[1, 0]), sprite.Pixels[1]);
         var error = Assert.Throws<InvalidOperationException>(() => canvas.Fill(new Circle(new(2, 1), 1), Red));
         Assert.Contains("dot", error.Message);
         Assert.Throws<InvalidOperationException>(() => canvas.ToSprite("again"));
+    }
+
+    // The sprite is painted in strips of rows; shapes, shadows and outlines that straddle the strips' edges must come out
+    // as the picture painted row by row does.
+    [Fact]
+    public void A_sprite_holds_every_pixel_as_painted_across_its_strips()
+    {
+        var canvas = new PixelCanvas(70, 100);
+        var disc = new Circle(new(30, 40), 27.3f);
+        canvas.Shadow(disc, new Color(0, 0, 0, 0.6f), new(3, 5), 6);
+        canvas.Fill(disc, new Color(0.2f, 0.5f, 0.9f, 0.8f));
+        canvas.Fill(new RoundedRectangle(9.5f, 58.3f, 50, 30, 7), new Color(1, 0.4f, 0.1f, 0.5f));
+        canvas.Outline(new Ring(new(40, 63), 20, 6), new Color(1, 1, 1, 0.7f), 3);
+
+        var sprite = canvas.ToSprite("strips");
+
+        for (var y = 0; y < 100; y++)
+            for (var x = 0; x < 70; x++)
+                Assert.Equal(Rgba8.From(canvas[x, y]), sprite.Pixels[y * 70 + x]);
+        Assert.Contains(sprite.Pixels, p => p.A is > 0 and < 255);
     }
 
     [Theory]
