@@ -123,7 +123,7 @@ public static class MonkeyRun
         foreach (var root in runtime.RunWideObjects) objects += Count(root);
         var physics = runtime.Physics;
         return new MonkeySample(host.Now, frames, rate, runtime.Scenes.Active.Name, objects,
-            runtime.All<Farshot.Engine.Physics.Collider>().Count, runtime.All<Farshot.Engine.Physics.Rigidbody>().Count,
+            runtime.All<Collider>().Count, runtime.All<Farshot.Engine.Physics.Rigidbody>().Count,
             physics.LibraryBodies, physics.LibraryContacts, physics.TriggerPairs,
             weighHeap ? GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0) : 0);
     }

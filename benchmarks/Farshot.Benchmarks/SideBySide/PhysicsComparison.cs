@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Farshot.Content;
+using Farshot.Engine.Core;
 using Farshot.Engine.Hosting;
 using Farshot.Engine.Physics;
 using Jitter2;

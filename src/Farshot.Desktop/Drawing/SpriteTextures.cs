@@ -1,5 +1,4 @@
 using Farshot.Engine.Rendering;
-using Farshot.Engine.Ui;
 using Raylib_cs;
 
 namespace Farshot.Desktop.Drawing;

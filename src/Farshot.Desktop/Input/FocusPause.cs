@@ -1,4 +1,4 @@
-using Farshot.Engine.Ui;
+using Farshot.Engine.Hosting;
 
 namespace Farshot.Desktop.Input;
 

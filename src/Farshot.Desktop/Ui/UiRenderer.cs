@@ -169,7 +169,7 @@ internal sealed class UiRenderer
         return area;
     }
 
-    private void DrawCaption(Farshot.Engine.Ui.Sprite sprite, Rectangle area)
+    private void DrawCaption(Farshot.Engine.Rendering.Sprite sprite, Rectangle area)
     {
         if (string.IsNullOrEmpty(sprite.Caption)) return;
         var inner = sprite.CaptionArea is var (min, size)

@@ -1,4 +1,3 @@
-using Farshot.Engine.Physics;
 
 namespace Farshot.Engine.Core;
 

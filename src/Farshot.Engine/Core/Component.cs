@@ -1,4 +1,3 @@
-using Farshot.Engine.Hosting;
 
 namespace Farshot.Engine.Core;
 
@@ -23,7 +22,7 @@ public abstract class Component
     public Transform Transform => Object.Transform;
 
     /// <summary>The runtime of the owning object's scene; throws for templates that are in no scene.</summary>
-    public Runtime Runtime => Object.Runtime ?? throw new InvalidOperationException(
+    public IRuntime Runtime => Object.Runtime ?? throw new InvalidOperationException(
         $"{GetType().Name} on \"{Object.Name}\" is not part of a running scene.");
 
     /// <summary>False once the component or its object has been removed.</summary>

@@ -1,7 +1,7 @@
 namespace Farshot.Engine.Core;
 
 /// <summary>What a system needs to put objects of its own into the active scene and take them out again.</summary>
-internal interface IObjectLife
+public interface IObjectLife
 {
     /// <summary>Adds a new root object to the active scene and brings it to life.</summary>
     SceneObject Spawn(SceneObject root);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Farshot.Engine.Services;
 
 namespace Farshot.Engine.Core;
 
@@ -10,10 +9,10 @@ namespace Farshot.Engine.Core;
 public sealed class NonFiniteGuard
 {
     private readonly HashSet<(SceneObject, string)> _warned = new();
-    private readonly Log? _log;
+    private readonly Action<string>? _warn;
 
-    /// <summary>A guard that throws, or (with a log) one that drops and warns once per object and field.</summary>
-    public NonFiniteGuard(NonFiniteWrites mode, Log log) => _log = mode == NonFiniteWrites.DropWithWarning ? log : null;
+    /// <summary>A guard that throws, or one that drops the write and warns through <paramref name="warn"/> once per object and field.</summary>
+    public NonFiniteGuard(NonFiniteWrites mode, Action<string> warn) => _warn = mode == NonFiniteWrites.DropWithWarning ? warn : null;
 
     /// <summary>True when every component is a finite number.</summary>
     public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
@@ -45,9 +44,9 @@ public sealed class NonFiniteGuard
     /// <summary>Refuses a write to an object of this guard's runtime, as its <see cref="NonFiniteWrites"/> mode says.</summary>
     public void RefuseWrite(SceneObject target, string field, object value)
     {
-        if (_log is null)
+        if (_warn is null)
             throw new ArgumentOutOfRangeException(field, value, $"\"{target.Name}\" was given a non-finite {field}.");
         if (_warned.Add((target, field)))
-            _log.Warning($"\"{target.Name}\" was given a non-finite {field} ({value}); the write was dropped.");
+            _warn($"\"{target.Name}\" was given a non-finite {field} ({value}); the write was dropped.");
     }
 }

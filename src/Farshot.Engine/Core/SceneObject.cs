@@ -1,5 +1,4 @@
 using System.Numerics;
-using Farshot.Engine.Hosting;
 
 namespace Farshot.Engine.Core;
 
@@ -40,7 +39,7 @@ public sealed class SceneObject
     public Transform Transform { get; }
 
     /// <summary>The runtime whose scene holds this object; null for templates.</summary>
-    public Runtime? Runtime { get; internal set; }
+    public IRuntime? Runtime { get; internal set; }
 
     /// <summary>False once the object has been removed. Test this before using a reference that may be stale.</summary>
     public bool IsAlive { get; internal set; } = true;

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using Farshot.Engine.Physics;
 
 namespace Farshot.Engine.Core;
 

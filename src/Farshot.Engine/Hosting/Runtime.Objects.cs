@@ -5,7 +5,7 @@ namespace Farshot.Engine.Hosting;
 
 // Object life: going live, the creation and enable hooks, copies, and removal at once, at the end of the frame or
 // after a delay.
-public sealed partial class Runtime : IObjectLife
+public sealed partial class Runtime
 {
     private readonly List<Behaviour> _behaviours = new();
     private readonly List<SceneObject> _removeAtEndOfFrame = new();
@@ -102,6 +102,14 @@ public sealed partial class Runtime : IObjectLife
     }
 
     internal void ComponentEnabledChanged(Component component) => Refresh(component);
+
+    void IRuntime.ComponentAdded(Component component) => ComponentAdded(component);
+
+    void IRuntime.ComponentEnabledChanged(Component component) => ComponentEnabledChanged(component);
+
+    void IRuntime.ActivationChanged(SceneObject target) => ActivationChanged(target);
+
+    void IRuntime.ParentChanged(SceneObject target) => ParentChanged(target);
 
     internal void ActivationChanged(SceneObject target)
     {

@@ -18,7 +18,7 @@ namespace Farshot.Engine.Hosting;
 /// time in a fixed order (input, physics, behaviours, delayed calls and sequences, tweens, animation, end of frame).
 /// This file wires the systems and keeps the frame order; object life, removals and scene loads live beside it.
 /// </summary>
-public sealed partial class Runtime
+public sealed partial class Runtime : IRuntime
 {
     private readonly ComponentRegistry _registry = new();
     private readonly TestAdOverlay _adOverlay;
@@ -30,7 +30,7 @@ public sealed partial class Runtime
         options ??= new RuntimeOptions();
         var platform = options.Platform;
         Log = options.Log;
-        NonFinite = new NonFiniteGuard(options.NonFiniteWrites, Log);
+        NonFinite = new NonFiniteGuard(options.NonFiniteWrites, Log.Warning);
         Time = new GameTime();
         Random = new GameRandom(options.Seed);
         Settings = new IntSettings(options.SettingsPath, Log);
@@ -54,7 +54,28 @@ public sealed partial class Runtime
         Menu = new PauseMenu(this, options.Menu);
         Preferences.Changed += HearPreferences;
         HearPreferences();
+        // Each under its declared type (a port under its interface), which is what the systems' members ask for.
+        Systems.Add(Log);
+        Systems.Add(Settings);
+        Systems.Add(Preferences);
+        Systems.Add(Input);
+        Systems.Add(Audio);
+        Systems.Add(Browser);
+        Systems.Add(Ads);
+        Systems.Add(Reachability);
+        Systems.Add(Downloads);
+        Systems.Add(Data);
+        Systems.Add(Video);
+        Systems.Add(Physics);
+        Systems.Add<IColliderWorld>(Physics);
+        Systems.Add(Tweens);
+        Systems.Add(Navigation);
+        Systems.Add(Animation);
+        Systems.Add(Ui);
     }
+
+    /// <inheritdoc />
+    public SystemSet Systems { get; } = new();
 
     /// <summary>The clock.</summary>
     public GameTime Time { get; }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Farshot.Engine.Ui;
+using Farshot.Engine.Core;
 
 namespace Farshot.Engine.Input;
 
@@ -17,7 +17,7 @@ internal sealed class GamepadFinger
     // A stick counts as pushed past this, and as back once under the lower mark, so a wobble is one press.
     private const float Pushed = 0.6f, Back = 0.3f;
     private const float TriggerPulled = 0.5f;
-    private static readonly Vector2 Centre = new(Canvas.Width / 2, Canvas.Height / 2);
+    private static readonly Vector2 Centre = new(LogicalScreen.Width / 2, LogicalScreen.Height / 2);
 
     private GamepadState _last;
     private Vector2 _menuDirection;
@@ -61,7 +61,7 @@ internal sealed class GamepadFinger
         if (pulled)
         {
             var step = pad.RightStick * (AimSpeed * realDelta);
-            _aim = Vector2.Clamp(_aim + step, Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height));
+            _aim = Vector2.Clamp(_aim + step, Vector2.Zero, new Vector2(LogicalScreen.Width, LogicalScreen.Height));
         }
         if (sample.PointerHeld || !pulled && !pad.A) return;
         Hold(sample, pulled ? _aim : Centre);

@@ -1,5 +1,4 @@
 using Farshot.Engine.Core;
-using Farshot.Engine.Hosting;
 using Farshot.Engine.Physics;
 
 namespace Farshot.Engine.Navigation;
@@ -40,7 +39,7 @@ public sealed class NavigationSystem
     public void Rebake() => _bakeWanted = true;
 
     /// <summary>Bakes when needed, then moves every active agent by this frame's game time.</summary>
-    internal void Advance(Runtime runtime)
+    internal void Advance(IRuntime runtime)
     {
         var agents = runtime.All<NavigationAgent>();
         if (agents.Count == 0) return;
@@ -50,7 +49,7 @@ public sealed class NavigationSystem
             if (agent.IsActiveAndEnabled) agent.Advance(this, delta);
     }
 
-    private void Bake(Runtime runtime)
+    private void Bake(IRuntime runtime)
     {
         _bakeWanted = false;
         _bakedFor = runtime.Scenes.Active;

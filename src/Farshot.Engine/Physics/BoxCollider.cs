@@ -1,10 +1,11 @@
 using System.Numerics;
+using Farshot.Engine.Core;
 using Jitter2.Collision.Shapes;
 
 namespace Farshot.Engine.Physics;
 
 /// <summary>A box collider.</summary>
-public sealed class BoxCollider : Collider
+public sealed class BoxCollider : Collider, IShapeSource
 {
     private Vector3 _size = Vector3.One;
 
@@ -19,7 +20,7 @@ public sealed class BoxCollider : Collider
         }
     }
 
-    internal override RigidBodyShape CreateShape(Vector3 scale, out Quaternion axis)
+    RigidBodyShape IShapeSource.CreateShape(Vector3 scale, out Quaternion axis)
     {
         axis = Quaternion.Identity;
         return new BoxShape(JitterConvert.ToJitter(_size * scale));

@@ -1,10 +1,11 @@
 using System.Numerics;
+using Farshot.Engine.Core;
 using Jitter2.Collision.Shapes;
 
 namespace Farshot.Engine.Physics;
 
 /// <summary>A capsule collider: a cylinder with half-sphere ends along one of the object's axes.</summary>
-public sealed class CapsuleCollider : Collider
+public sealed class CapsuleCollider : Collider, IShapeSource
 {
     private float _radius = 0.5f;
     private float _height = 2f;
@@ -43,7 +44,7 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
-    internal override RigidBodyShape CreateShape(Vector3 scale, out Quaternion axis)
+    RigidBodyShape IShapeSource.CreateShape(Vector3 scale, out Quaternion axis)
     {
         // The physics capsule runs along its own Y axis.
         var (along, across, turn) = _direction switch

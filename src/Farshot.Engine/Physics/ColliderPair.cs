@@ -1,3 +1,5 @@
+using Farshot.Engine.Core;
+
 namespace Farshot.Engine.Physics;
 
 /// <summary>

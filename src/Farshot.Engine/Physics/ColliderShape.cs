@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farshot.Engine.Core;
 using Jitter2.Collision.Shapes;
 using static Farshot.Engine.Physics.JitterConvert;
 using JMatrix = Jitter2.LinearMath.JMatrix;

@@ -1,3 +1,5 @@
+using Farshot.Engine.Core;
+
 using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Farshot.Engine.Physics;
@@ -22,8 +24,8 @@ internal sealed class ContactRules
     /// </summary>
     public bool MayTrigger(Collider a, Collider b) =>
         (a.IsTrigger || b.IsTrigger)
-        && a.Shape is not null && b.Shape is not null
-        && a.Shape.RigidBody != b.Shape.RigidBody
+        && a.Shape is { } shapeA && b.Shape is { } shapeB
+        && shapeA.RigidBody != shapeB.RigidBody
         && (a.BoundBody is not null || b.BoundBody is not null)
         && _layers.Touch(a.Object.Layer, b.Object.Layer)
         && (a.Listening || b.Listening);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farshot.Engine.Core;
+using Farshot.Engine.Services;
 using Jitter2;
 using Jitter2.Dynamics.Constraints;
 using static Farshot.Engine.Physics.JitterConvert;

@@ -16,7 +16,7 @@ namespace Farshot.Engine.Physics;
 /// take effect at the next physics step or query. Static colliders (with no rigid body above them) stay where they
 /// were when they joined. Stepping runs on one thread so that a run replays the same way.
 /// </summary>
-public sealed class PhysicsWorld : IDisposable
+public sealed class PhysicsWorld : IColliderWorld, IDisposable
 {
     private static readonly Comparison<Rigidbody> ParentsFirst = static (a, b) => a.Depth.CompareTo(b.Depth);
     private static readonly Comparison<Collider> OldestFirst = static (a, b) => a.Serial.CompareTo(b.Serial);
@@ -162,6 +162,18 @@ public sealed class PhysicsWorld : IDisposable
         if (!collider.Registered || collider.SyncQueued) return;
         collider.SyncQueued = true;
         _pendingColliders.Add(collider);
+    }
+
+    void IColliderWorld.Register(Collider collider) => Register(collider);
+
+    void IColliderWorld.Unregister(Collider collider) => Unregister(collider);
+
+    void IColliderWorld.QueueSync(Collider collider) => QueueSync(collider);
+
+    void IColliderWorld.ShapeChanged(Collider collider)
+    {
+        collider.Spare = null;
+        QueueSync(collider);
     }
 
     internal void Register(Rigidbody body)
@@ -334,8 +346,9 @@ public sealed class PhysicsWorld : IDisposable
         else if (shape.RigidBody is { } native)
         {
             native.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
-            native.SetMassInertia(collider.BoundBody!.Mass);
-            collider.BoundBody.RefreshSolverSweep(native);
+            var body = collider.BoundBody!;
+            native.SetMassInertia(body.Mass);
+            body.RefreshSolverSweep(native);
         }
         collider.Shape = null;
         collider.BoundBody = null;

@@ -1,5 +1,4 @@
 using Farshot.Engine.Core;
-using Farshot.Engine.Hosting;
 
 namespace Farshot.Engine.Rendering;
 
@@ -22,7 +21,7 @@ public sealed class Camera : Component
     public bool IsMain { get; set; }
 
     /// <summary>The camera drawn this frame: the active, enabled camera with the highest depth (the later one on a tie).</summary>
-    public static Camera? Current(Runtime runtime)
+    public static Camera? Current(IRuntime runtime)
     {
         Camera? best = null;
         foreach (var c in runtime.All<Camera>())
@@ -31,7 +30,7 @@ public sealed class Camera : Component
     }
 
     /// <summary>The active camera flagged as main, or null.</summary>
-    public static Camera? Main(Runtime runtime)
+    public static Camera? Main(IRuntime runtime)
     {
         foreach (var c in runtime.All<Camera>())
             if (c.IsMain && c.IsActiveAndEnabled) return c;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Farshot.Engine.Ui;
 
 namespace Farshot.Engine.Rendering;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Farshot.Engine.Core;
-using Farshot.Engine.Ui;
 
 namespace Farshot.Engine.Rendering;
 

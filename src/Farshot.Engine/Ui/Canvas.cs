@@ -6,10 +6,10 @@ namespace Farshot.Engine.Ui;
 public sealed class Canvas : Component
 {
     /// <summary>The logical screen width every canvas uses.</summary>
-    public const float Width = 1080f;
+    public const float Width = LogicalScreen.Width;
 
     /// <summary>The logical screen height every canvas uses.</summary>
-    public const float Height = 1920f;
+    public const float Height = LogicalScreen.Height;
 
     /// <summary>Canvases with a higher order draw over lower ones and get pointer events first.</summary>
     public int SortOrder { get; set; }

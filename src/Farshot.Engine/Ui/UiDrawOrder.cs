@@ -1,5 +1,4 @@
 using Farshot.Engine.Core;
-using Farshot.Engine.Hosting;
 
 namespace Farshot.Engine.Ui;
 
@@ -19,7 +18,7 @@ public sealed class UiDrawOrder
     public IReadOnlyList<UiElement> Elements => _elements;
 
     /// <summary>Walks every active canvas of <paramref name="runtime"/> again.</summary>
-    public void Walk(Runtime runtime)
+    public void Walk(IRuntime runtime)
     {
         _elements.Clear();
         _canvases.Clear();

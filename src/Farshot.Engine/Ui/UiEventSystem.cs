@@ -1,6 +1,6 @@
 using System.Numerics;
 using Farshot.Engine.Core;
-using Farshot.Engine.Hosting;
+using Farshot.Engine.Input;
 
 namespace Farshot.Engine.Ui;
 
@@ -13,14 +13,14 @@ public sealed class UiEventSystem
     /// <summary>How far, in logical pixels, a press must move from where it went down before it is a drag.</summary>
     public const float DragThreshold = 10f;
 
-    private readonly Runtime _runtime;
+    private readonly IRuntime _runtime;
     private readonly UiDrawOrder _drawOrder = new();
     private readonly PointerEventData _event = new();
     private UiElement? _pressed;
     private bool _dragging;
     private Vector2 _lastPosition;
 
-    internal UiEventSystem(Runtime runtime) => _runtime = runtime;
+    internal UiEventSystem(IRuntime runtime) => _runtime = runtime;
 
     /// <summary>The object of the control pressed last; null after a press on no element.</summary>
     public SceneObject? Selected { get; private set; }

@@ -1,5 +1,4 @@
 using Farshot.Engine.Core;
-using Farshot.Engine.Hosting;
 
 namespace Farshot.Game.Arena;
 
@@ -10,7 +9,7 @@ public static class DeathEffect
     public const float Lifetime = 2f;
 
     /// <summary>Shows and detaches the third child of an enemy with exactly three children; others are left alone.</summary>
-    public static void Release(Runtime runtime, SceneObject enemy)
+    public static void Release(IRuntime runtime, SceneObject enemy)
     {
         if (enemy.Transform.ChildCount != 3) return;
         var effect = enemy.Transform.GetChild(2);

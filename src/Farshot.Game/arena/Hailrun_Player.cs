@@ -1,6 +1,7 @@
 using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
+using Farshot.Engine.Services;
 using Farshot.Game.Common;
 
 namespace Farshot.Game.Arena;

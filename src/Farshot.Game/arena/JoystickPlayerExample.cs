@@ -1,6 +1,7 @@
 using System.Numerics;
 using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Core;
+using Farshot.Engine.Input;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
 using Farshot.Engine.Ui;

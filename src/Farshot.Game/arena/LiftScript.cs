@@ -1,6 +1,7 @@
 using System.Numerics;
 using Farshot.Engine.Animation.Keyframes;
 using Farshot.Engine.Core;
+using Farshot.Engine.Input;
 
 namespace Farshot.Game.Arena;
 

@@ -1,6 +1,7 @@
 using Farshot.Engine.Animation.Keyframes;
 using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
+using Farshot.Engine.Services;
 
 namespace Farshot.Game.Arena;
 

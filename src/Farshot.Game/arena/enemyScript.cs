@@ -3,6 +3,7 @@ using Farshot.Engine.Core;
 using Farshot.Engine.Navigation;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
+using Farshot.Engine.Services;
 using Farshot.Game.Common;
 using Farshot.Game.Shell;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Farshot.Engine.Core;
 using Farshot.Engine.Input;
+using Farshot.Engine.Services;
 
 namespace Farshot.Game.Arena;
 

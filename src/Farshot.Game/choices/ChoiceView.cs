@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farshot.Engine.Core;
+using Farshot.Engine.Tweening;
 using Farshot.Game.Shell;
 
 namespace Farshot.Game.Choices;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Farshot.Engine.Core;
 using Farshot.Engine.Rendering;
+using Farshot.Engine.Services;
 using Farshot.Engine.Ui;
 using Farshot.Game.Shell;
 

@@ -1,5 +1,6 @@
 using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
+using Farshot.Engine.Services;
 using Farshot.Game.Common;
 using Farshot.Game.SaveGirl;
 using Farshot.Game.Sniper;

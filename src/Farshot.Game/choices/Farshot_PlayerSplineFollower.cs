@@ -1,6 +1,7 @@
 using System.Numerics;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
+using Farshot.Engine.Input;
 using Farshot.Engine.Paths;
 using Farshot.Engine.Tweening;
 using Farshot.Game.Common;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farshot.Engine.Core;
+using Farshot.Engine.Services;
 using Farshot.Engine.Tweening;
 using Farshot.Engine.Ui;
 using Farshot.Game.SaveGirl;

@@ -1,6 +1,7 @@
 using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
+using Farshot.Engine.Tweening;
 using Farshot.Game.Common;
 using Farshot.Game.Duel;
 using Farshot.Game.Shell;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Core;
+using Farshot.Engine.Input;
 using Farshot.Engine.Physics;
+using Farshot.Engine.Services;
 using Farshot.Game.Common;
 using Farshot.Game.Duel;
 

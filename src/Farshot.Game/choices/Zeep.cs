@@ -1,6 +1,7 @@
 using System.Numerics;
 using Farshot.Engine.Core;
 using Farshot.Engine.Paths;
+using Farshot.Engine.Tweening;
 using Farshot.Game.Common;
 using Farshot.Game.Duel;
 using Farshot.Game.Shell;

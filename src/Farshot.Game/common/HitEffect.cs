@@ -1,6 +1,5 @@
 using System.Numerics;
 using Farshot.Engine.Core;
-using Farshot.Engine.Hosting;
 using Farshot.Engine.Rendering;
 
 namespace Farshot.Game.Common;
@@ -12,7 +11,7 @@ public static class HitEffect
     public const float Life = 1f;
 
     /// <summary>Plays a copy of <paramref name="template"/> at <paramref name="at"/>, turned as the template is.</summary>
-    public static void Play(Runtime runtime, SceneObject template, Vector3 at)
+    public static void Play(IRuntime runtime, SceneObject template, Vector3 at)
     {
         var effect = runtime.Copy(template, at, template.Transform.Rotation);
         effect.GetComponent<ParticleSystem>()?.Play();

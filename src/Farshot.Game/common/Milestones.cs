@@ -1,6 +1,6 @@
 using System.Globalization;
 using Farshot.Engine.Core;
-using Farshot.Engine.Hosting;
+using Farshot.Engine.Services;
 
 namespace Farshot.Game.Common;
 
@@ -20,8 +20,8 @@ public static class Milestones
     public const string LevelFailed = "level failed";
 
     /// <summary>Logs a phase change.</summary>
-    public static void ModeChanged(Runtime runtime, Enum mode) => runtime.Log.Debug(ModeChanged(mode));
+    public static void ModeChanged(IRuntime runtime, Enum mode) => runtime.Log.Debug(ModeChanged(mode));
 
     /// <summary>Logs the choice panel opening.</summary>
-    public static void ChoicePanelShown(Runtime runtime, int group) => runtime.Log.Debug(ChoicePanel(group));
+    public static void ChoicePanelShown(IRuntime runtime, int group) => runtime.Log.Debug(ChoicePanel(group));
 }

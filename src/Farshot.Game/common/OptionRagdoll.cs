@@ -1,3 +1,4 @@
+using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
 
 namespace Farshot.Game.Common;

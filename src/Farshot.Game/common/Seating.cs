@@ -1,6 +1,6 @@
 using System.Numerics;
 using Farshot.Engine.Core;
-using Farshot.Engine.Hosting;
+using Farshot.Engine.Tweening;
 
 namespace Farshot.Game.Common;
 
@@ -8,7 +8,7 @@ namespace Farshot.Game.Common;
 public static class Seating
 {
     /// <summary>Makes <paramref name="passenger"/> ride in <paramref name="vehicle"/> and moves it into the seat over <paramref name="seconds"/>.</summary>
-    public static void Board(Runtime runtime, Transform passenger, Transform vehicle, Vector3 seat, Vector3 turn, float seconds)
+    public static void Board(IRuntime runtime, Transform passenger, Transform vehicle, Vector3 seat, Vector3 turn, float seconds)
     {
         if (passenger.Parent != vehicle) passenger.SetParent(vehicle);
         runtime.Tweens.MoveLocal(passenger, seat, seconds);

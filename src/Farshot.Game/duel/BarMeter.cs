@@ -2,6 +2,7 @@ using System.Globalization;
 using Farshot.Engine.Animation.Keyframes;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
+using Farshot.Engine.Input;
 using Farshot.Engine.Rendering;
 using Farshot.Game.Shell;
 

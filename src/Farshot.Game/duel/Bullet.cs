@@ -2,6 +2,7 @@ using System.Numerics;
 using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
+using Farshot.Engine.Services;
 using Farshot.Game.Common;
 using Farshot.Game.Shell;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Farshot.Engine.Core;
-using Farshot.Engine.Hosting;
 using Farshot.Game.Common;
 using Farshot.Game.Shell;
 
@@ -16,7 +15,7 @@ public static class DuelShot
     public const float FlashTime = 1f;
 
     /// <summary>Copies <paramref name="template"/> at the muzzle with the template's rotation, aims it at a point and turns it to look at another.</summary>
-    public static Bullet Fire(Runtime runtime, SceneObject template, Vector3 muzzle, Vector3 aimPoint, Vector3 lookAt)
+    public static Bullet Fire(IRuntime runtime, SceneObject template, Vector3 muzzle, Vector3 aimPoint, Vector3 lookAt)
     {
         var copy = runtime.Copy(template, muzzle, template.Transform.Rotation);
         var bullet = copy.RequireComponent<Bullet>();

@@ -1,4 +1,5 @@
 using Farshot.Engine.Core;
+using Farshot.Engine.Services;
 using Farshot.Game.Shell;
 
 namespace Farshot.Game.Duel;

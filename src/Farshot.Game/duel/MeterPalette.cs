@@ -1,5 +1,6 @@
 using Farshot.Engine.Core;
 using Farshot.Engine.Rendering;
+using Farshot.Engine.Services;
 
 namespace Farshot.Game.Duel;
 

@@ -2,6 +2,7 @@ using Farshot.Engine.Animation.StateMachine;
 using Farshot.Engine.Core;
 using Farshot.Engine.Input;
 using Farshot.Engine.Physics;
+using Farshot.Engine.Services;
 using Farshot.Game.Choices;
 using Farshot.Game.Common;
 

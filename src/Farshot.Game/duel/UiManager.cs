@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Farshot.Engine.Core;
+using Farshot.Engine.Rendering;
+using Farshot.Engine.Services;
 using Farshot.Engine.Tweening;
 using Farshot.Engine.Ui;
 using Farshot.Game.Choices;

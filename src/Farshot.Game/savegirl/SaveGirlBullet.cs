@@ -1,4 +1,5 @@
 using Farshot.Engine.Core;
+using Farshot.Engine.Services;
 using Farshot.Game.Choices;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farshot.Engine.Audio;
+using Farshot.Engine.Services;
 using Farshot.Engine.Tweening;
 using Farshot.Game.Choices;
 using Farshot.Game.Common;

@@ -7,6 +7,8 @@ using Farshot.Engine.Input;
 using Farshot.Engine.Paths;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
+using Farshot.Engine.Services;
+using Farshot.Engine.Tweening;
 using Farshot.Game.Choices;
 using Farshot.Game.Common;
 

@@ -1,5 +1,6 @@
 using Farshot.Engine.Core;
 using Farshot.Engine.Input;
+using Farshot.Engine.Services;
 using Farshot.Engine.Ui;
 
 namespace Farshot.Game.SaveGirl;

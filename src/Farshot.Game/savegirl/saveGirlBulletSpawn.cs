@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farshot.Engine.Core;
+using Farshot.Engine.Input;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
 using Farshot.Game.Common;

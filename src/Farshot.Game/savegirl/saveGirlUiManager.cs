@@ -1,5 +1,6 @@
 using System.Globalization;
 using Farshot.Engine.Core;
+using Farshot.Engine.Services;
 using Farshot.Engine.Ui;
 using Farshot.Game.Common;
 using Farshot.Game.Shell;

@@ -1,4 +1,6 @@
 using Farshot.Engine.Core;
+using Farshot.Engine.Rendering;
+using Farshot.Engine.Services;
 using Farshot.Engine.Services.Ads;
 using Farshot.Engine.Services.Web;
 using Farshot.Engine.Ui;

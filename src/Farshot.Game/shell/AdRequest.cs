@@ -1,4 +1,5 @@
-using Farshot.Engine.Hosting;
+using Farshot.Engine.Core;
+using Farshot.Engine.Services;
 
 namespace Farshot.Game.Shell;
 
@@ -9,7 +10,7 @@ namespace Farshot.Game.Shell;
 public static class AdRequest
 {
     /// <summary>Asks the live ads service for the default placement, shown only when the service reports it ready.</summary>
-    public static void ShowDefault(Runtime runtime)
+    public static void ShowDefault(IRuntime runtime)
     {
         if (AdManager.instance is { IsAlive: true } ads && ads.Object.Runtime == runtime) ads.ShowAd("");
         else runtime.Log.Warning("No ads service in this run; no advertisement is asked for.");

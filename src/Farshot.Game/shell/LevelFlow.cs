@@ -1,4 +1,5 @@
-using Farshot.Engine.Hosting;
+using Farshot.Engine.Core;
+using Farshot.Engine.Services;
 
 namespace Farshot.Game.Shell;
 
@@ -18,23 +19,23 @@ public static class LevelFlow
     public const string ArenaLevelKey = "leveltext";
 
     /// <summary>The stored progression index (1 when absent).</summary>
-    public static int StoredLevel(Runtime runtime) => runtime.Settings.GetInt(LevelKey, 1);
+    public static int StoredLevel(IRuntime runtime) => runtime.Settings.GetInt(LevelKey, 1);
 
     /// <summary>A random build index from 0 to N-2: the last scene of the list is never drawn.</summary>
-    public static int DrawRandomLevel(Runtime runtime) => runtime.Random.Range(0, runtime.Scenes.Count - 1);
+    public static int DrawRandomLevel(IRuntime runtime) => runtime.Random.Range(0, runtime.Scenes.Count - 1);
 
     /// <summary>
     /// True when <paramref name="buildIndex"/> names a level: a scene of the list other than the loading scene at 0,
     /// which would only load the stored index again.
     /// </summary>
-    public static bool IsLevel(Runtime runtime, int buildIndex) => buildIndex >= 1 && buildIndex < runtime.Scenes.Count;
+    public static bool IsLevel(IRuntime runtime, int buildIndex) => buildIndex >= 1 && buildIndex < runtime.Scenes.Count;
 
     /// <summary>
     /// The build index a loader starts on: the stored level when it names one; the first level for a stored 0, since
     /// the loading scene is no progress and loading it would only read the same value again; a random draw for an
     /// index outside the list.
     /// </summary>
-    public static int LevelToLoad(Runtime runtime, int storedLevel) =>
+    public static int LevelToLoad(IRuntime runtime, int storedLevel) =>
         storedLevel == 0 ? FirstLevel : IsLevel(runtime, storedLevel) ? storedLevel : DrawRandomLevel(runtime);
 
     /// <summary>The build index of the first level, right after the loading scene.</summary>
@@ -47,7 +48,7 @@ public static class LevelFlow
     /// The Next rule: the scene after the active one while the stored index is inside the list, a random one once it
     /// has reached the end; then both counters grow by one. The load happens at the end of the frame.
     /// </summary>
-    public static void Next(Runtime runtime)
+    public static void Next(IRuntime runtime)
     {
         var level = StoredLevel(runtime);
         var after = runtime.Scenes.Active.BuildIndex + 1;
@@ -65,12 +66,12 @@ public static class LevelFlow
     /// True when the next Next is the first to go past the end of the list: the stored index is the last scene's, so
     /// the player has just played through every level.
     /// </summary>
-    public static bool FinishesTheList(Runtime runtime) => StoredLevel(runtime) == runtime.Scenes.Count - 1;
+    public static bool FinishesTheList(IRuntime runtime) => StoredLevel(runtime) == runtime.Scenes.Count - 1;
 
     /// <summary>Counts one more retry of a main level.</summary>
-    public static void CountRetry(Runtime runtime) =>
+    public static void CountRetry(IRuntime runtime) =>
         runtime.Settings.SetInt(RetryCountKey, Counted(runtime.Settings.GetInt(RetryCountKey, 0)));
 
     /// <summary>Loads the active scene again.</summary>
-    public static void ReloadActive(Runtime runtime) => runtime.Scenes.Load(runtime.Scenes.Active.BuildIndex);
+    public static void ReloadActive(IRuntime runtime) => runtime.Scenes.Load(runtime.Scenes.Active.BuildIndex);
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Farshot.Engine.Core;
+using Farshot.Engine.Services;
 
 namespace Farshot.Game.Shell;
 

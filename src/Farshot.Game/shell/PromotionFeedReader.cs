@@ -1,4 +1,6 @@
-using Farshot.Engine.Hosting;
+using Farshot.Engine.Core;
+using Farshot.Engine.Rendering;
+using Farshot.Engine.Services;
 using Farshot.Engine.Services.Web;
 using Farshot.Engine.Ui;
 
@@ -24,7 +26,7 @@ public sealed class PromotionFeedReader
     /// <summary>The most pixels a picture may have.</summary>
     public const int MaxImagePixels = 1024 * 1024;
 
-    private readonly Runtime _runtime;
+    private readonly IRuntime _runtime;
     private readonly AdManager _ads;
     private readonly TimeSpan _timeLimit;
     private WebDownload? _feed;
@@ -32,7 +34,7 @@ public sealed class PromotionFeedReader
     private readonly List<(PromotionFeed.Entry Entry, WebDownload Download)> _images = new();
 
     /// <summary>Starts fetching <paramref name="address"/>; each fetch may take <paramref name="timeLimit"/>.</summary>
-    public PromotionFeedReader(Runtime runtime, AdManager ads, string address, TimeSpan timeLimit)
+    public PromotionFeedReader(IRuntime runtime, AdManager ads, string address, TimeSpan timeLimit)
     {
         _runtime = runtime;
         _ads = ads;

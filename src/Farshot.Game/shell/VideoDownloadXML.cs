@@ -1,4 +1,5 @@
 using Farshot.Engine.Core;
+using Farshot.Engine.Services;
 using Farshot.Engine.Services.Web;
 using Farshot.Game.Common;
 

@@ -1,4 +1,6 @@
+using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
+using Farshot.Engine.Services;
 using Farshot.Engine.Services.Video;
 using Farshot.Engine.Ui;
 

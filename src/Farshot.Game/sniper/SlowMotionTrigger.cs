@@ -1,6 +1,8 @@
 using Farshot.Engine.Core;
+using Farshot.Engine.Input;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
+using Farshot.Engine.Services;
 using Farshot.Game.Common;
 using Farshot.Game.Duel;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
 using Farshot.Game.Arena;
 

@@ -1,4 +1,5 @@
 using Farshot.Engine.Hosting;
+using Farshot.Engine.Tweening;
 using Farshot.Engine.Ui;
 using Farshot.Game.Arena;
 

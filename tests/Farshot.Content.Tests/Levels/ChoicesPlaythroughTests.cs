@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farshot.Engine.Hosting;
+using Farshot.Engine.Tweening;
 using Farshot.Engine.Ui;
 using Farshot.Game.Choices;
 using Farshot.Game.Common;

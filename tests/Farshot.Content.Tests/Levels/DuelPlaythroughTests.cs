@@ -1,5 +1,6 @@
 using Farshot.Engine.Hosting;
 using Farshot.Engine.Physics;
+using Farshot.Engine.Tweening;
 using Farshot.Engine.Ui;
 using Farshot.Game.Duel;
 using Farshot.Game.Shell;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Farshot.Engine.Hosting;
 using Farshot.Engine.Input;
+using Farshot.Engine.Tweening;
 using Farshot.Engine.Ui;
 using Farshot.Game.Choices;
 using Farshot.Game.Common;

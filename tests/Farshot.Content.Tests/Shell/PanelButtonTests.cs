@@ -1,6 +1,7 @@
 using Farshot.Engine.Core;
 using Farshot.Engine.Hosting;
 using Farshot.Engine.Services.Ads;
+using Farshot.Engine.Tweening;
 using Farshot.Engine.Ui;
 using Farshot.Game.Arena;
 using Farshot.Game.Duel;

@@ -3,6 +3,7 @@ using Farshot.Engine.Hosting;
 using Farshot.Engine.Rendering;
 using Farshot.Engine.Services.Video;
 using Farshot.Engine.Services.Web;
+using Farshot.Engine.Tweening;
 using Farshot.Engine.Ui;
 using Farshot.Game.Duel;
 using Farshot.Game.Shell;

@@ -26,7 +26,7 @@ public sealed class TestRig
 
     public AnimationController Controller { get; }
 
-    public Runtime Runtime => Root.Runtime!;
+    public Runtime Runtime => (Runtime)Root.Runtime!;
 
     /// <summary>A rig and a controller on a root named "Hero", not yet in a scene.</summary>
     public static TestRig Build()

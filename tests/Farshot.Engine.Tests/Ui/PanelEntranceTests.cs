@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farshot.Engine.Tweening;
 using Farshot.Engine.Ui;
 
 namespace Farshot.Engine.Tests.Ui;

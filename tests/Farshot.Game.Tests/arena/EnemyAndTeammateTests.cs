@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farshot.Engine.Animation.StateMachine;
+using Farshot.Engine.Core;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Hosting;
 using Farshot.Game.Arena;

@@ -114,7 +114,7 @@ public class HandShooterTests : ArenaTest
 
         Assert.True(gate.Enabled);
         Assert.True(arena.Group(1).Object.ActiveSelf);
-        Assert.Null(gate.Object.GetComponent<Engine.Physics.Collider>());
+        Assert.Null(gate.Object.GetComponent<Collider>());
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Farshot.Content.Procedural.Sprites.Recipes;
+using Farshot.Engine.Rendering;
 using Farshot.Engine.Ui;
 
 namespace Farshot.Content.Procedural.Sprites;

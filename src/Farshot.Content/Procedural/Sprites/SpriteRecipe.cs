@@ -1,3 +1,4 @@
+using Farshot.Engine.Rendering;
 using Farshot.Engine.Ui;
 
 namespace Farshot.Content.Procedural.Sprites;

@@ -6,7 +6,6 @@ using Farshot.Content.Templates.Characters;
 using Farshot.Content.Templates.Common;
 using Farshot.Engine.Audio;
 using Farshot.Engine.Core;
-using Farshot.Engine.Hosting;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
 using Farshot.Game.Arena;
@@ -199,7 +198,7 @@ public static class ArenaScene
         return circle.Transform;
     }
 
-    private static void Group(Runtime runtime, Scene scene, ArenaLevel level, SceneObject enemies, int index, Transform player)
+    private static void Group(IRuntime runtime, Scene scene, ArenaLevel level, SceneObject enemies, int index, Transform player)
     {
         var group = level.Groups[index];
         var holder = enemies.AddChild("Group " + index);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Farshot.Content.Procedural.Sprites.Recipes;
 using Farshot.Content.Templates.Choices;
 using Farshot.Engine.Core;
+using Farshot.Engine.Tweening;
 using Farshot.Engine.Ui;
 using Farshot.Game.Choices;
 

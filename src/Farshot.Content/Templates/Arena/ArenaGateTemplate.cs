@@ -3,7 +3,7 @@ using Farshot.Content.Templates.Common;
 using Farshot.Engine.Animation;
 using Farshot.Engine.Animation.Keyframes;
 using Farshot.Engine.Core;
-using Farshot.Engine.Hosting;
+using Farshot.Engine.Navigation;
 using Farshot.Engine.Physics;
 using Farshot.Engine.Rendering;
 using Farshot.Game.Arena;
@@ -24,7 +24,7 @@ public static class ArenaGateTemplate
     /// Builds a door at <paramref name="doorZ"/> across a corridor of <paramref name="width"/>, and its gate of
     /// <paramref name="gateWidth"/> at (<paramref name="gateX"/>, <paramref name="gateZ"/>).
     /// </summary>
-    public static ArenaGate Build(Runtime runtime, string name, float doorZ, float width, float gateX, float gateZ, float gateWidth, int killNo, SceneObject? group, bool boss)
+    public static ArenaGate Build(IRuntime runtime, string name, float doorZ, float width, float gateX, float gateZ, float gateWidth, int killNo, SceneObject? group, bool boss)
     {
         var door = new SceneObject(name + " Door");
         door.Tag = Tags.Door;

@@ -3,6 +3,7 @@ using Farshot.Content.Procedural.Sprites.Recipes;
 using Farshot.Content.Templates.Common;
 using Farshot.Engine.Core;
 using Farshot.Engine.Rendering;
+using Farshot.Engine.Tweening;
 using Farshot.Engine.Ui;
 using Farshot.Game.Arena;
 using static Farshot.Content.Templates.Common.UiParts;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Farshot.Engine.Animation.Humanoid;
 using Farshot.Engine.Animation.Ik;
 using Farshot.Engine.Core;
+using Farshot.Engine.Services;
 
 namespace Farshot.Engine.Animation.StateMachine;
 

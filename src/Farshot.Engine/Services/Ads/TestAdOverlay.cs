@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Farshot.Engine.Core;
-using Farshot.Engine.Hosting;
 using Farshot.Engine.Rendering;
 using Farshot.Engine.Ui;
 
@@ -13,12 +12,12 @@ namespace Farshot.Engine.Services.Ads;
 /// </summary>
 internal sealed class TestAdOverlay
 {
-    /// <summary>Draws over every canvas of the game, under the pause menu alone.</summary>
-    public const int SortOrder = PauseMenu.SortOrder - 1;
+    /// <summary>Draws over every canvas of the game; only the host's pause menu draws over it.</summary>
+    public const int SortOrder = int.MaxValue - 1;
 
     private static readonly string[] Digits = [.. Enumerable.Range(0, 10).Select(i => i.ToString(CultureInfo.InvariantCulture))];
 
-    private readonly Runtime _runtime;
+    private readonly IRuntime _runtime;
     private SceneObject? _root;
     private TestAdCard? _shown;
     private Text _countdown = null!;
@@ -26,7 +25,7 @@ internal sealed class TestAdOverlay
     private Button _close = null!;
     private int _lastWhole = -1;
 
-    public TestAdOverlay(Runtime runtime) => _runtime = runtime;
+    public TestAdOverlay(IRuntime runtime) => _runtime = runtime;
 
     /// <summary>True while a card is on the screen.</summary>
     public bool IsShown => _root is { IsAlive: true };

@@ -1,3 +1,4 @@
+using Farshot.Engine.Tweening;
 using Farshot.Engine.Ui;
 
 namespace Farshot.Engine.Services.Ads;

@@ -1,4 +1,5 @@
 using Farshot.Engine.Audio;
+using Farshot.Engine.Rendering;
 using Farshot.Engine.Ui;
 
 namespace Farshot.Engine.Services.Video;

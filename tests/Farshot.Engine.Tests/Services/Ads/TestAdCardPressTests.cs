@@ -1,5 +1,6 @@
 using Farshot.Engine.Core;
 using Farshot.Engine.Hosting;
+using Farshot.Engine.Input;
 using Farshot.Engine.Services.Ads;
 
 namespace Farshot.Engine.Tests.Services.Ads;

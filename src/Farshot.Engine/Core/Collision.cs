@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Farshot.Engine.Physics;
+namespace Farshot.Engine.Core;
 
 /// <summary>
 /// A solid contact between two colliders, as the receiving object sees it. Plain data, so reporting one allocates

@@ -1,12 +1,13 @@
 using System.Globalization;
 using System.Numerics;
 using Farshot.Engine.Core;
-using Farshot.Engine.Hosting;
 using Farshot.Engine.Input;
 using Farshot.Engine.Rendering;
 using Farshot.Engine.Services;
+using Farshot.Engine.Services.Ads;
+using Farshot.Engine.Ui;
 
-namespace Farshot.Engine.Ui;
+namespace Farshot.Engine.Hosting;
 
 /// <summary>
 /// The menu over a paused game, as UI of its own: a canvas above every other (the test advertisement included),
@@ -17,7 +18,7 @@ namespace Farshot.Engine.Ui;
 public sealed class PauseMenu
 {
     /// <summary>Draws over every canvas, the test advertisement's included.</summary>
-    public const int SortOrder = int.MaxValue;
+    public const int SortOrder = TestAdOverlay.SortOrder + 1;
 
     private const int GridColumns = 4;
     private static readonly Color Normal = Color.FromHex("#3d4a5c");

@@ -1,13 +1,11 @@
 using System.Numerics;
-using Farshot.Engine.Core;
-using Jitter2.Collision.Shapes;
-using JBody = Jitter2.Dynamics.RigidBody;
 
-namespace Farshot.Engine.Physics;
+namespace Farshot.Engine.Core;
 
 /// <summary>
 /// A shape that touches other shapes; a trigger reports overlaps instead of pushing. The shape takes the object's
-/// world scale at the moment it joins the world; a disabled collider takes no part in contacts or queries.
+/// world scale at the moment it joins the world; a disabled collider takes no part in contacts or queries. The
+/// shapes themselves, and the world that moves them, are physics's own.
 /// </summary>
 public abstract class Collider : Component
 {
@@ -17,13 +15,13 @@ public abstract class Collider : Component
     internal long Serial;
     internal bool Registered;
     internal bool SyncQueued;
-    internal ColliderShape? Shape;
-    internal ColliderShape? Spare;
-    internal JBody? StaticBody;
-    internal JBody? ParkedStatic;
-    internal Rigidbody? BoundBody;
     // Set by the trigger pass at each step: whether a behaviour on this object takes trigger reports.
     internal bool Listening;
+    // The world's own record of this collider (its shapes and bodies); only the world reads it.
+    internal object? WorldState;
+
+    /// <summary>Only the engine's shapes are colliders.</summary>
+    private protected Collider() { }
 
     /// <summary>True when the collider reports overlaps and pushes nothing.</summary>
     public bool IsTrigger
@@ -53,35 +51,22 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>The rigid body on this object or the nearest ancestor that moves this collider; null for a static collider.</summary>
-    public Rigidbody? AttachedRigidbody
-    {
-        get
-        {
-            for (var t = Object.Transform; t is not null; t = t.Parent)
-                if (t.Object.GetComponent<Rigidbody>() is { } body) return body;
-            return null;
-        }
-    }
-
-    /// <summary>Makes the physics shape for a world scale; <paramref name="axis"/> turns the shape's own axis into place.</summary>
-    internal abstract RigidBodyShape CreateShape(Vector3 scale, out Quaternion axis);
-
     /// <summary>Rebuilds the shape at the next physics step or query.</summary>
     private protected void ShapeChanged()
     {
-        Spare = null;
-        if (Registered) Runtime.Physics.QueueSync(this);
+        if (Registered) World.ShapeChanged(this);
     }
 
-    /// <inheritdoc />
-    protected internal override void OnAttached() => Runtime.Physics.Register(this);
+    private IColliderWorld World => Runtime.Systems.Get<IColliderWorld>();
 
     /// <inheritdoc />
-    protected internal override void OnDetached() => Runtime.Physics.Unregister(this);
+    protected internal override void OnAttached() => World.Register(this);
 
     /// <inheritdoc />
-    protected internal override void OnActiveChanged(bool active) => Runtime.Physics.QueueSync(this);
+    protected internal override void OnDetached() => World.Unregister(this);
+
+    /// <inheritdoc />
+    protected internal override void OnActiveChanged(bool active) => World.QueueSync(this);
 
     /// <inheritdoc />
     protected internal override void OnCopied(Component original)
@@ -89,11 +74,7 @@ public abstract class Collider : Component
         Serial = 0;
         Registered = false;
         SyncQueued = false;
-        Shape = null;
-        Spare = null;
-        StaticBody = null;
-        ParkedStatic = null;
-        BoundBody = null;
+        WorldState = null;
     }
 
     private protected static float Positive(float value, string what) =>

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Farshot.Engine.Core;
-using Farshot.Engine.Tweening;
 
-namespace Farshot.Engine.Ui;
+namespace Farshot.Engine.Tweening;
 
 /// <summary>
 /// Lets what happened play before a panel covers it: each time its object is shown, the panel stays shrunk to
