@@ -2,6 +2,7 @@ using System.Numerics;
 using Farshot.Content.Procedural.Sprites.Recipes;
 using Farshot.Engine.Core;
 using Farshot.Engine.Rendering;
+using Farshot.Engine.Tweening;
 using Farshot.Engine.Ui;
 using static Farshot.Content.Templates.Common.UiParts;
 
