@@ -41,11 +41,7 @@ public abstract class Collider : Component
         get => _center;
         set
         {
-            if (!NonFiniteGuard.IsFinite(value))
-            {
-                NonFiniteGuard.Refuse(Object, "collider centre", value);
-                return;
-            }
+            if (NonFiniteGuard.Refuses(Object, "collider centre", value)) return;
             _center = value;
             ShapeChanged();
         }

@@ -24,6 +24,22 @@ public sealed class NonFiniteGuard
         return length > 1e-30f && float.IsFinite(length);
     }
 
+    /// <summary>False for a finite <paramref name="value"/>; otherwise refuses its write (see <see cref="Refuse"/>) and returns true.</summary>
+    public static bool Refuses(SceneObject? target, string field, Vector3 value)
+    {
+        if (IsFinite(value)) return false;
+        Refuse(target, field, value);
+        return true;
+    }
+
+    /// <summary>False for a usable <paramref name="value"/>; otherwise refuses its write (see <see cref="Refuse"/>) and returns true.</summary>
+    public static bool Refuses(SceneObject? target, string field, Quaternion value)
+    {
+        if (IsUsable(value)) return false;
+        Refuse(target, field, value);
+        return true;
+    }
+
     /// <summary>
     /// Refuses a write of <paramref name="value"/> to <paramref name="field"/> of <paramref name="target"/>: throws
     /// under <see cref="NonFiniteWrites.Throw"/>, or warns (the first time for that object and field) and returns,

@@ -47,11 +47,7 @@ public sealed class Transform
         get => _localPosition;
         set
         {
-            if (!NonFiniteGuard.IsFinite(value))
-            {
-                NonFiniteGuard.Refuse(Object, "local position", value);
-                return;
-            }
+            if (NonFiniteGuard.Refuses(Object, "local position", value)) return;
             _localPosition = value;
             MarkStale();
         }
@@ -63,11 +59,7 @@ public sealed class Transform
         get => _localRotation;
         set
         {
-            if (!NonFiniteGuard.IsUsable(value))
-            {
-                NonFiniteGuard.Refuse(Object, "local rotation", value);
-                return;
-            }
+            if (NonFiniteGuard.Refuses(Object, "local rotation", value)) return;
             _localRotation = Quaternion.Normalize(value);
             MarkStale();
         }
@@ -79,11 +71,7 @@ public sealed class Transform
         get => _localScale;
         set
         {
-            if (!NonFiniteGuard.IsFinite(value))
-            {
-                NonFiniteGuard.Refuse(Object, "local scale", value);
-                return;
-            }
+            if (NonFiniteGuard.Refuses(Object, "local scale", value)) return;
             _localScale = value;
             MarkStale();
         }
@@ -106,11 +94,7 @@ public sealed class Transform
         }
         set
         {
-            if (!NonFiniteGuard.IsFinite(value))
-            {
-                NonFiniteGuard.Refuse(Object, "position", value);
-                return;
-            }
+            if (NonFiniteGuard.Refuses(Object, "position", value)) return;
             if (Parent is null)
             {
                 LocalPosition = value;
@@ -131,11 +115,7 @@ public sealed class Transform
         }
         set
         {
-            if (!NonFiniteGuard.IsUsable(value))
-            {
-                NonFiniteGuard.Refuse(Object, "rotation", value);
-                return;
-            }
+            if (NonFiniteGuard.Refuses(Object, "rotation", value)) return;
             LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
         }
     }

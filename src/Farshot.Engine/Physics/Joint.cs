@@ -41,8 +41,7 @@ public abstract class Joint : Component
         get => _anchor;
         set
         {
-            if (NonFiniteGuard.IsFinite(value)) _anchor = value;
-            else NonFiniteGuard.Refuse(Object, "joint anchor", value);
+            if (!NonFiniteGuard.Refuses(Object, "joint anchor", value)) _anchor = value;
         }
     }
 

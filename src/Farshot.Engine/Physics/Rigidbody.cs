@@ -113,11 +113,7 @@ public sealed class Rigidbody : Component
         get => Native is null ? _velocity : ToNumerics(Native.Velocity);
         set
         {
-            if (!NonFiniteGuard.IsFinite(value))
-            {
-                NonFiniteGuard.Refuse(Object, "velocity", value);
-                return;
-            }
+            if (NonFiniteGuard.Refuses(Object, "velocity", value)) return;
             _velocity = value;
             if (Native is not null && !_isKinematic) Native.Velocity = ToJitter(HoldFrozen(value));
         }
@@ -129,11 +125,7 @@ public sealed class Rigidbody : Component
         get => Native is null ? _angularVelocity : ToNumerics(Native.AngularVelocity);
         set
         {
-            if (!NonFiniteGuard.IsFinite(value))
-            {
-                NonFiniteGuard.Refuse(Object, "angular velocity", value);
-                return;
-            }
+            if (NonFiniteGuard.Refuses(Object, "angular velocity", value)) return;
             _angularVelocity = value;
             if (Native is not null && !_isKinematic) Native.AngularVelocity = ToJitter(value);
         }
@@ -167,11 +159,7 @@ public sealed class Rigidbody : Component
     /// <summary>Pushes a dynamic body; kinematic bodies ignore pushes.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (!NonFiniteGuard.IsFinite(force))
-        {
-            NonFiniteGuard.Refuse(Object, "force", force);
-            return;
-        }
+        if (NonFiniteGuard.Refuses(Object, "force", force)) return;
         if (_isKinematic) return;
         var step = Runtime.Time.FixedStep;
         Velocity += mode switch
