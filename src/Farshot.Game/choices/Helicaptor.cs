@@ -219,7 +219,6 @@ public sealed class Helicaptor : Behaviour
     {
         Player.instance!.Animations(PlayerAnimations.JumpToFreehang);
         yield return 0.75f;
-        Player.instance.Transform.SetParent(Transform);
         // Aboard, he sits in the cabin's door rather than hanging where the jump left him.
         Seating.Board(Runtime, Player.instance.Transform, Transform, cabinSeat, cabinSeatTurn, BoardTime);
         Player.instance.SitDown();

@@ -11,6 +11,9 @@ namespace Farshot.Game.Common;
 public static class Singleton
 {
     /// <summary>True when <paramref name="current"/> refers to a component that still exists in the run of <paramref name="asker"/>.</summary>
-    public static bool IsLive(Component? current, Component asker) =>
-        current is not null && current.IsAlive && current.Object.Runtime == asker.Object.Runtime;
+    public static bool IsLive(Component? current, Component asker) => IsLive(current, asker.Object.Runtime);
+
+    /// <summary>True when <paramref name="current"/> refers to a component that still exists in <paramref name="runtime"/>.</summary>
+    public static bool IsLive(Component? current, IRuntime? runtime) =>
+        current is not null && current.IsAlive && current.Object.Runtime == runtime;
 }

@@ -76,7 +76,6 @@ public sealed partial class SaveGirlPlayer
         var model = Transform.GetChild(0);
         Runtime.Tweens.MoveLocal(model, BoardingPosition, 0.5f);
         yield return 1f;
-        model.SetParent(helicaptor.Transform);
         // Aboard, the model sits in the cabin's door rather than standing where the boarding move left it.
         Seating.Board(Runtime, model, helicaptor.Transform, cabinSeat, cabinSeatTurn, Choices.Helicaptor.BoardTime);
         anim.SetTrigger(SaveGirlAnimations.Sit);

@@ -1,5 +1,6 @@
 using Farshot.Engine.Hosting;
 using Farshot.Game.Arena;
+using Farshot.Game.Common;
 using Farshot.Game.Duel;
 using Farshot.Game.SaveGirl;
 
@@ -11,12 +12,9 @@ public static class LevelRestart
     /// <summary>Plays the active level again as its HUD's Retry would; a scene with no such HUD (the loading scene) is simply reloaded.</summary>
     public static void Run(Runtime runtime)
     {
-        if (Live(UiManager.instance, runtime) is { } main) main.Restart();
-        else if (Live(saveGirlUiManager.instance, runtime) is { } street) street.Restart();
-        else if (Live(canvasmanager.Instance, runtime) is { } arena) arena.Restart();
+        if (Singleton.IsLive(UiManager.instance, runtime)) UiManager.instance!.Restart();
+        else if (Singleton.IsLive(saveGirlUiManager.instance, runtime)) saveGirlUiManager.instance!.Restart();
+        else if (Singleton.IsLive(canvasmanager.Instance, runtime)) canvasmanager.Instance!.Restart();
         else LevelFlow.ReloadActive(runtime);
     }
-
-    private static T? Live<T>(T? holder, Runtime runtime) where T : Engine.Core.Component =>
-        holder is { IsAlive: true } && holder.Object.Runtime == runtime ? holder : null;
 }
