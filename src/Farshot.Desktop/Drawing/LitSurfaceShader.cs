@@ -115,11 +115,8 @@ internal sealed class LitSurfaceShader : IDisposable
     /// Draws a mesh placed by an engine (row-vector) matrix in a colour, with a picture repeated <paramref name="scale"/>
     /// times across each face and shifted by <paramref name="offset"/>, or in the plain colour without one.
     /// </summary>
-    public void Draw(Mesh mesh, Matrix4x4 localToWorld, Farshot.Engine.Rendering.Color color, bool lit, Texture2D? picture, Vector2 scale, Vector2 offset)
-    {
-        if (picture is { } texture) _textured.Draw(mesh, localToWorld, color, lit, texture, scale, offset);
-        else _plain.Draw(mesh, localToWorld, color, lit, null, scale, offset);
-    }
+    public void Draw(Mesh mesh, Matrix4x4 localToWorld, Farshot.Engine.Rendering.Color color, bool lit, Texture2D? picture, Vector2 scale, Vector2 offset) =>
+        (picture is null ? _plain : _textured).Draw(mesh, localToWorld, color, lit, picture, scale, offset);
 
     /// <inheritdoc />
     public void Dispose()
