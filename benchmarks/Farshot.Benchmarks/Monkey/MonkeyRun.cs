@@ -43,15 +43,7 @@ public static class MonkeyRun
         Exception? crash = null;
         long frames = 0;
         var targets = new List<Vector2>();
-        var host = new HeadlessHost(BuildList.Scenes, new HeadlessOptions
-        {
-            FrameTime = FrameTime,
-            Seed = seed,
-            Input = input,
-            Ads = new TestModeAdvertising(),
-            Log = log,
-            NonFiniteWrites = NonFiniteWrites.DropWithWarning,
-        });
+        var host = PlayersHeadlessHost.Create(FrameTime, seed, input, log);
         try
         {
             host.Start(buildIndex);

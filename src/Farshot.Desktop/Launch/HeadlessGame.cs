@@ -1,9 +1,7 @@
 using Farshot.Content;
-using Farshot.Engine.Core;
 using Farshot.Engine.Hosting;
 using Farshot.Engine.Input;
 using Farshot.Engine.Services;
-using Farshot.Engine.Services.Ads;
 
 namespace Farshot.Desktop.Launch;
 
@@ -16,20 +14,7 @@ internal static class HeadlessGame
         if (options.ScreenshotPath is not null) log.Warning("Screenshots need a window; --screenshot is ignored in a headless run.");
         var frames = options.Frames ?? LaunchOptions.DefaultHeadlessFrames;
         if (options.Frames is null) log.Info($"No --frames given; the headless run lasts {frames} frames.");
-        using var host = new HeadlessHost(BuildList.Scenes, new HeadlessOptions
-        {
-            FrameTime = options.FrameTime ?? HeadlessHost.DefaultFrameTime,
-            Seed = options.Seed,
-            SettingsPath = options.SettingsPath,
-            Input = script,
-            Ads = TestModeAdvertising.AfterPanels(),
-            DataFolder = options.DataFolder,
-            Log = log,
-            Menu = PauseMenuContent.Setup,
-            RecordInput = options.RecordPath is not null,
-            // A player's run plays on past a bad value, where a test stops at it.
-            NonFiniteWrites = NonFiniteWrites.DropWithWarning,
-        });
+        using var host = PlayersHeadlessHost.Create(options.FrameTime ?? HeadlessHost.DefaultFrameTime, options.Seed, script, log, options.SettingsPath, options.DataFolder, options.RecordPath is not null);
         host.Start(options.Level);
         var ran = 0;
         while (ran < frames && !host.Runtime.QuitAsked)
