@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Farshot.Engine.Rendering;
 using Farshot.Engine.Services.Video;
 
@@ -69,7 +70,9 @@ public sealed class FfmpegVideoPlaybackTests : IDisposable
         // More than the one-second track holds, so its loop is heard too.
         var samples = new float[2048];
         var (taken, peak) = (0, 0f);
-        for (var i = 0; i < 3000 && taken < 30000; i++)
+        // The bound only keeps a broken decoder from hanging the run; a busy machine merely delivers later.
+        var waited = Stopwatch.StartNew();
+        while (taken < 30000 && waited.Elapsed < TimeSpan.FromMinutes(1))
         {
             var read = sound.Read(samples);
             taken += read;
