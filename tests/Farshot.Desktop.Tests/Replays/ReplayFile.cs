@@ -22,7 +22,7 @@ public sealed record ReplayFile(string Path, IReadOnlyList<string> Options, stri
             if (options is null && line.StartsWith("# options: ", StringComparison.Ordinal)) options = line["# options: ".Length..];
             if (expect is null && line.StartsWith("# expect: ", StringComparison.Ordinal)) expect = line["# expect: ".Length..];
         }
-        if (options is null || expect is null)
+        if (string.IsNullOrWhiteSpace(options) || string.IsNullOrWhiteSpace(expect))
             throw new InvalidDataException($"The replay {name} needs a '# options:' and an '# expect:' line.");
         return new ReplayFile(path, options.Split(' ', StringSplitOptions.RemoveEmptyEntries), expect);
     }
