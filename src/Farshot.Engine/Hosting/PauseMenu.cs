@@ -21,6 +21,7 @@ public sealed class PauseMenu
     public const int SortOrder = TestAdOverlay.SortOrder + 1;
 
     private const int GridColumns = 4;
+    private static readonly Vector2 Centre = new(LogicalScreen.Width / 2, LogicalScreen.Height / 2);
     private static readonly Color Normal = Color.FromHex("#3d4a5c");
     private static readonly Color Focused = Color.FromHex("#ff9f1c");
     private static readonly Color Locked = Color.FromHex("#262d3a");
@@ -136,8 +137,8 @@ public sealed class PauseMenu
     {
         var root = new SceneObject("Pause Menu");
         root.AddComponent(new Canvas { SortOrder = SortOrder });
-        Element(root, "Backdrop", new Vector2(540, 960), new Image { Color = Color.FromHex("#0b0f1a").WithAlpha(0.72f), Size = new Vector2(1080, 1920), HitTestable = true });
-        Element(root, "Card", new Vector2(540, 960), new Image { Color = Color.FromHex("#161c28"), Size = new Vector2(960, 1560), CornerRadius = 48 });
+        Element(root, "Backdrop", Centre, new Image { Color = Color.FromHex("#0b0f1a").WithAlpha(0.72f), Size = new Vector2(LogicalScreen.Width, LogicalScreen.Height), HitTestable = true });
+        Element(root, "Card", Centre, new Image { Color = Color.FromHex("#161c28"), Size = new Vector2(960, 1560), CornerRadius = 48 });
 
         _main = root.AddChild("Main");
         Title(_main, "Paused");
@@ -149,19 +150,19 @@ public sealed class PauseMenu
             ("Settings", () => Show(_settings, "settings")),
             ("Quit", _runtime.Quit),
         ];
-        for (var i = 0; i < main.Length; i++) MenuButton(_main, main[i].Caption, new Vector2(540, 1330 - i * 170), new Vector2(640, 130), main[i].Press);
+        for (var i = 0; i < main.Length; i++) MenuButton(_main, main[i].Caption, new Vector2(Centre.X, 1330 - i * 170), new Vector2(640, 130), main[i].Press);
         Hint(_main, "Arrows and Enter, the mouse or a gamepad\nP or Escape to play on");
 
         _levels = root.AddChild("Levels");
         Title(_levels, "Levels");
         BuildLevelGrid();
         _levelsNote = Hint(_levels, "");
-        MenuButton(_levels, "Back", new Vector2(540, 400), new Vector2(640, 120), () => Show(_main, "main"));
+        MenuButton(_levels, "Back", new Vector2(Centre.X, 400), new Vector2(640, 120), () => Show(_main, "main"));
 
         _settings = root.AddChild("Settings");
         Title(_settings, "Settings");
         BuildSettings();
-        MenuButton(_settings, "Back", new Vector2(540, 400), new Vector2(640, 120), () => Show(_main, "main"));
+        MenuButton(_settings, "Back", new Vector2(Centre.X, 400), new Vector2(640, 120), () => Show(_main, "main"));
 
         _runtime.Spawn(root);
         _runtime.KeepAcrossLoads(root);
@@ -180,7 +181,7 @@ public sealed class PauseMenu
                 if (group is not null) y -= 190;
                 group = level.Group;
                 column = 0;
-                Element(_levels, "Heading " + group, new Vector2(540, y), new Text { Value = group, FontSize = 52, Bold = true, Size = new Vector2(860, 70) });
+                Element(_levels, "Heading " + group, new Vector2(Centre.X, y), new Text { Value = group, FontSize = 52, Bold = true, Size = new Vector2(860, 70) });
                 y -= 110;
             }
             else if (column == GridColumns)
@@ -190,7 +191,7 @@ public sealed class PauseMenu
             }
             var index = level.BuildIndex;
             var caption = index.ToString(CultureInfo.InvariantCulture);
-            var button = MenuButton(_levels, caption, new Vector2(540 + (column - (GridColumns - 1) / 2f) * 200, y), new Vector2(170, 140),
+            var button = MenuButton(_levels, caption, new Vector2(Centre.X + (column - (GridColumns - 1) / 2f) * 200, y), new Vector2(170, 140),
                 () => Leave(() => _runtime.Scenes.Load(index)));
             _levelButtons.Add((button, index));
             column++;
@@ -226,7 +227,7 @@ public sealed class PauseMenu
         {
             var row = rows[i];
             Button button = null!;
-            button = MenuButton(_settings, "", new Vector2(540, 1400 - i * 135), new Vector2(800, 112), () => Change((button, row.Caption, row.Step), 1, wrap: true));
+            button = MenuButton(_settings, "", new Vector2(Centre.X, 1400 - i * 135), new Vector2(800, 112), () => Change((button, row.Caption, row.Step), 1, wrap: true));
             button.FontSize = 48;
             _settingRows.Add((button, row.Caption, row.Step));
         }
@@ -269,10 +270,10 @@ public sealed class PauseMenu
     }
 
     private static void Title(SceneObject page, string text) =>
-        Element(page, "Title", new Vector2(540, 1610), new Text { Value = text, FontSize = 110, Bold = true, Outline = true, Size = new Vector2(860, 150) });
+        Element(page, "Title", new Vector2(Centre.X, 1610), new Text { Value = text, FontSize = 110, Bold = true, Outline = true, Size = new Vector2(860, 150) });
 
     private static Text Hint(SceneObject page, string text) =>
-        Element(page, "Hint", new Vector2(540, 270), new Text { Value = text, FontSize = 38, Size = new Vector2(860, 110), Color = Color.FromHex("#aab4c4") });
+        Element(page, "Hint", new Vector2(Centre.X, 270), new Text { Value = text, FontSize = 38, Size = new Vector2(860, 110), Color = Color.FromHex("#aab4c4") });
 
     private static Button MenuButton(SceneObject page, string caption, Vector2 at, Vector2 size, Action press)
     {
